@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+
+namespace OddJobs.Engine.Graphics;
+
+/// <summary>
+/// One corner of a triangle. Colour carries the albedo with its baked darkening (linear light); Surface holds how it
+/// lights: x glow (0 lit, 1 self-lit), y gloss, z alpha.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct Vertex(Vector3 position, Vector3 normal, Vector3 color, Vector3 surface, Vector2 uv)
+{
+    public Vector3 Position = position;
+    public Vector3 Normal = normal;
+    public Vector3 Color = color;
+    public Vector3 Surface = surface;
+    public Vector2 Uv = uv;
+
+    public const int Size = 56;
+}
+
+/// <summary>How a run of triangles is drawn.</summary>
+public enum Pass
+{
+    /// <summary>Lit, shadowed, opaque: almost everything.</summary>
+    Opaque,
+
+    /// <summary>Lit and blended with a picture on it: signs, painted shop displays.</summary>
+    Textured,
+
+    /// <summary>Lit and blended by vertex alpha: glass.</summary>
+    Transparent,
+
+    /// <summary>Not lit, blended: shadow blobs, decals.</summary>
+    Unlit,
+
+    /// <summary>Added on top: halos, glows.</summary>
+    Additive,
+}
+
+/// <summary>What a run of triangles is drawn with.</summary>
+public sealed record Material(string Name, Pass Pass = Pass.Opaque, Texture? Texture = null, bool CastShadows = true);
+
+/// <summary>A run of a mesh's indices drawn with one material.</summary>
+public readonly record struct MeshPart(Material Material, int First, int Count);
+
+/// <summary>Triangles with their parts. Meshes are made once by content and shared.</summary>
+public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPart[] parts)
+{
+    public string Name { get; } = name;
+
+    public Vertex[] Vertices { get; private set; } = vertices;
+
+    public uint[] Indices { get; private set; } = indices;
+
+    public MeshPart[] Parts { get; private set; } = parts;
+
+    public Bounds Bounds { get; private set; } = Bounds.Of(vertices);
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Changes whenever the mesh is rebuilt, so the renderer uploads it again.</summary>
+    public int Version { get; private set; }
+
+    public void Replace(Vertex[] vertices, uint[] indices, MeshPart[] parts)
+    {
+        Vertices = vertices;
+        Indices = indices;
+        Parts = parts;
+        Bounds = Bounds.Of(vertices);
+        Version++;
+    }
+}
+
+/// <summary>An axis-aligned box.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) * 0.5f;
+
+    public Vector3 Size => Max - Min;
+
+    public static Bounds Of(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.Length == 0)
+            return default;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (ref readonly var v in vertices)
+        {
+            min = Vector3.Min(min, v.Position);
+            max = Vector3.Max(max, v.Position);
+        }
+        return new(min, max);
+    }
+
+    /// <summary>The box that holds this one after a transform.</summary>
+    public Bounds Transform(Matrix4x4 m)
+    {
+        var c = Vector3.Transform(Center, m);
+        var e = (Max - Min) * 0.5f;
+        var x = new Vector3(MathF.Abs(m.M11), MathF.Abs(m.M21), MathF.Abs(m.M31));
+        var y = new Vector3(MathF.Abs(m.M12), MathF.Abs(m.M22), MathF.Abs(m.M32));
+        var z = new Vector3(MathF.Abs(m.M13), MathF.Abs(m.M23), MathF.Abs(m.M33));
+        var h = new Vector3(Vector3.Dot(x, e), Vector3.Dot(y, e), Vector3.Dot(z, e));
+        return new(c - h, c + h);
+    }
+}

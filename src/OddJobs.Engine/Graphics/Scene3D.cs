@@ -1,0 +1,90 @@
+namespace OddJobs.Engine.Graphics;
+
+/// <summary>
+/// What there is to draw: the live renderers, cameras and lights. Visibility is decided here from the cameras' frusta
+/// and their per-layer distances, so it is the same with or without a window.
+/// </summary>
+public static class Scene3D
+{
+    internal static readonly List<MeshRenderer> Renderers = [];
+    internal static readonly List<Camera> Cameras = [];
+    internal static readonly List<Light> Lights = [];
+
+    public static IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+
+    public static IReadOnlyList<Light> AllLights => Lights;
+
+    /// <summary>Live cameras in drawing order.</summary>
+    public static IEnumerable<Camera> AllCameras => Cameras.OrderBy(c => c.Depth);
+
+    /// <summary>The camera that draws to the window: the lowest-depth one tagged "MainCamera", else the first.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Cameras)
+                if (c.Target == null && c.Node.Tag == "MainCamera" && (best == null || c.Depth < best.Depth))
+                    best = c;
+            return best ?? Cameras.FirstOrDefault(c => c.Target == null);
+        }
+    }
+
+    /// <summary>The sun, if one is live.</summary>
+    public static Light? Sun => Lights.FirstOrDefault(l => l.Kind == LightKind.Sun);
+
+    /// <summary>Whether a renderer passes a camera's mask, distance and frustum.</summary>
+    public static bool Sees(Camera camera, MeshRenderer r)
+    {
+        var node = r.Node;
+        if ((camera.CullingMask & (1u << node.Layer)) == 0)
+            return false;
+        var box = r.WorldBounds;
+        float limit = camera.LayerCullDistances[node.Layer];
+        if (limit <= 0)
+            limit = camera.Far;
+        var eye = camera.Node.Position;
+        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
+        if (Vector3.Distance(nearest, eye) > limit)
+            return false;
+        return InFrustum(camera.ViewProjection, box);
+    }
+
+    static bool InFrustum(Matrix4x4 vp, Bounds box)
+    {
+        int all = 63;
+        for (int i = 0; i < 8; i++)
+        {
+            var p = Vector4.Transform(new Vector4((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z, 1), vp);
+            int outside = (p.X < -p.W ? 1 : 0) | (p.X > p.W ? 2 : 0) | (p.Y < -p.W ? 4 : 0) | (p.Y > p.W ? 8 : 0) | (p.Z < -p.W ? 16 : 0) | (p.Z > p.W ? 32 : 0);
+            all &= outside;
+            if (all == 0)
+                return true;
+        }
+        return all == 0;
+    }
+
+    internal static void UpdateVisibility()
+    {
+        foreach (var r in Renderers)
+        {
+            r.WorldBounds = r.Mesh?.Bounds.Transform(r.Node.WorldMatrix) ?? default;
+            bool seen = false;
+            foreach (var c in Cameras)
+                if (Sees(c, r))
+                {
+                    seen = true;
+                    break;
+                }
+            r.IsVisible = seen;
+        }
+    }
+
+    internal static void Reset()
+    {
+        Renderers.Clear();
+        Cameras.Clear();
+        Lights.Clear();
+        Sky.Reset();
+    }
+}
