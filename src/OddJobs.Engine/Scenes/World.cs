@@ -73,6 +73,7 @@ public sealed class World
         Animation.Animators.Reset();
         Graphics.Scene3D.Reset();
         Texts.Reset(options.Texts);
+        Host.Reset();
         Prefs.Use(options.Store ?? new PrefsStore());
         Assets.Use(options.Assets ?? new AssetCatalog());
         Action[] game;
@@ -236,6 +237,7 @@ public sealed class World
     public void Step()
     {
         Engine.Input.Controls.BeginFrame();
+        Host.Deliver(this);
         Ui.UiSystem.Update();
 
         // First-frame hooks, in order of creation.
