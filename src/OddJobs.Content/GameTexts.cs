@@ -6,5 +6,22 @@ namespace OddJobs.Content;
 public static class GameTexts
 {
     public static TextTable All() => new TextTable()
-        .Add("menu_play", "Play", "Играть");
+        // The main menu.
+        .Add("menu_title", "Odd Jobs", "Подработка")
+        .Add("menu_tagline", "A new town. Any job going.", "Новый город. Любая работа.")
+        .Add("menu_play", "Play", "Играть")
+        .Add("menu_options", "Options", "Настройки")
+        .Add("menu_quit", "Quit", "Выход")
+        .Add("menu_loading", "Heading into town…", "Едем в город…")
+        // The options panel.
+        .Add("language_name", "English", "Русский")
+        .Add("options_title", "Options", "Настройки")
+        .Add("options_language", "Language", "Язык")
+        .Add("options_sound", "Sound", "Звук")
+        .Add("options_traffic", "Traffic", "Машины на улицах")
+        .Add("options_traffic_hint", "Fewer cars run faster on slow computers.", "На слабом компьютере машин лучше поменьше.")
+        .Add("options_back", "Back", "Назад")
+        // The host's advert stand-in.
+        .Add("advert_placeholder", "Advert placeholder", "Здесь была бы реклама")
+        .Add("advert_reward", "A reward advert would play here.", "Здесь показали бы рекламу за награду.");
 }

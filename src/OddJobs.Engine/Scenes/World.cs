@@ -74,6 +74,7 @@ public sealed class World
         Graphics.Scene3D.Reset();
         Texts.Reset(options.Texts);
         Host.Reset();
+        Log.Reset();
         Prefs.Use(options.Store ?? new PrefsStore());
         Assets.Use(options.Assets ?? new AssetCatalog());
         Action[] game;

@@ -1,0 +1,23 @@
+using OddJobs.Engine.Storage;
+
+namespace OddJobs.Tour.Routes;
+
+/// <summary>
+/// A played route: legs in order, each starting from a prepared save or, when it has none, from what the leg
+/// before saved. Every route works for any seed.
+/// </summary>
+public sealed record Route(string Name, string Summary, params Leg[] Legs);
+
+/// <summary>One stretch of a route, played from a fresh start of the program.</summary>
+public sealed record Leg(string Name, Action<Autoplayer> Play, Func<PrefsSnapshot>? Save = null);
+
+/// <summary>Every route the autoplayer knows.</summary>
+public static class RouteBook
+{
+    public static readonly Route[] All =
+    [
+        MenuRoute.Route,
+    ];
+
+    public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
+}
