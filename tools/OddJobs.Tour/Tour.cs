@@ -13,7 +13,7 @@ public static class Tour
         try
         {
             var played = RouteRunner.Play(route, settings with { PictureFolder = pictures ? folder : null }, world => pictures ? WindowStage.Open(world) : new HeadlessStage(world));
-            SaveFile.Write(Path.Combine(folder, "save.json"), played);
+            File.WriteAllBytes(Path.Combine(folder, SaveFile.Name), SaveFile.Serialize(played));
             Console.WriteLine($"{route.Name}: reached the end in {stopwatch.Elapsed.TotalSeconds:0.0} s (seed {settings.Seed}).");
             return 0;
         }
