@@ -23,6 +23,7 @@ public static partial class UiSystem
     static Vector2 pointer;
     static Vector2 pressAt;
     static readonly List<Key> keysUsed = [];
+    static readonly List<Canvas> keyCanvases = [];
 
     static partial void ResetState()
     {
@@ -33,6 +34,7 @@ public static partial class UiSystem
         scrolling = false;
         pointer = pressAt = default;
         keysUsed.Clear();
+        keyCanvases.Clear();
     }
 
     static partial void HandleInput()
@@ -157,9 +159,11 @@ public static partial class UiSystem
         if (key == Key.None || !Controls.Pressed(key) || keysUsed.Contains(key))
             return;
         keysUsed.Add(key);
-        var canvases = CanvasesInDrawOrder();
-        for (int i = canvases.Count - 1; i >= 0; i--)
-            if (ButtonWithKey(canvases[i].Node, key) is { } b)
+        // A copy, since asking whether a button is covered sorts the canvases again.
+        keyCanvases.Clear();
+        keyCanvases.AddRange(CanvasesInDrawOrder());
+        for (int i = keyCanvases.Count - 1; i >= 0; i--)
+            if (ButtonWithKey(keyCanvases[i].Node, key) is { } b)
             {
                 Guard(() => b.Click(), b);
                 return;

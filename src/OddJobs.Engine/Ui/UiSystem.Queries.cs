@@ -36,7 +36,7 @@ public static partial class UiSystem
     public static List<UiButton> Clickables()
     {
         var found = new List<UiButton>();
-        foreach (var canvas in CanvasesInDrawOrder())
+        foreach (var canvas in CanvasesInDrawOrder().ToArray())
             foreach (var n in canvas.Node.Descendants(true))
                 if (n.Get<UiButton>() is { } b && IsClickable(b))
                     found.Add(b);
