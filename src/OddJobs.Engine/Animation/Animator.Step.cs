@@ -20,7 +20,8 @@ public sealed partial class Animator
             {
                 run.FromTime = Advance(from, run.FromTime, dt);
                 run.Fade += dt;
-                if (run.Fade >= run.FadeLength)
+                // Sums of 1/60 fall a hair short, and a fade of one second should end on its sixtieth frame.
+                if (run.Fade >= run.FadeLength - 1e-4f)
                     run.From = null;
             }
             float before = run.Time;
