@@ -30,3 +30,26 @@ public class LayoutTests
         Assert.Equal(new Rect(width / 2 + 60 * scale, height / 2 - 20 * scale, 80 * scale, 40 * scale), UiSystem.ScreenRect(grown));
     }
 }
+
+public class UiFrameCostTests
+{
+    [Fact]
+    public void A_frame_of_layout_and_pointer_handling_allocates_nothing_once_warm()
+    {
+        var ui = new UiFixture();
+        var b = Button(ui.Canvas, "b", Vector2.Zero, Input.Key.E);
+        var track = Panel(ui.Canvas, "track", new(0, -200), new(200, 20));
+        var slider = track.Add<UiSlider>();
+        slider.Handle = Panel(track, "handle", Vector2.Zero, new(20, 20)).Get<UiRect>();
+        var view = Panel(ui.Canvas, "view", new(0, 200), new(200, 100)).Add<UiScrollView>();
+        view.Content = Panel(view.Node, "content", Vector2.Zero, new(200, 400)).Get<UiRect>();
+        ui.Frame();
+        ui.Frame(Input.InputEvent.Move(Centre(b.Node)));
+        UiSystem.Update();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            UiSystem.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(b.Hovered);
+    }
+}
