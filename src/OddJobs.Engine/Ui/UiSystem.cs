@@ -9,6 +9,9 @@ namespace OddJobs.Engine.Ui;
 public static partial class UiSystem
 {
     internal static readonly List<Canvas> Canvases = [];
+    internal static readonly List<UiButton> Buttons = [];
+    internal static readonly List<UiSlider> Sliders = [];
+    internal static readonly List<UiScrollView> ScrollViews = [];
 
     /// <summary>Live canvases in drawing order.</summary>
     public static IEnumerable<Canvas> AllCanvases => Canvases.OrderBy(c => c.SortOrder);
@@ -21,6 +24,9 @@ public static partial class UiSystem
     internal static void Reset()
     {
         Canvases.Clear();
+        Buttons.Clear();
+        Sliders.Clear();
+        ScrollViews.Clear();
         ButtonClicked = null;
         ResetState();
     }
@@ -41,6 +47,7 @@ public static partial class UiSystem
     /// <summary>Lays out every canvas to the current window size. Also run by the host just before drawing.</summary>
     public static void Layout()
     {
+        PlaceWidgets();
         var screen = Input.Controls.ScreenSize;
         foreach (var canvas in Canvases)
         {
@@ -82,9 +89,10 @@ public static partial class UiSystem
         }
         if (node.Get<UiGrid>() is { } grid)
             ArrangeGrid(node, grid, rect, nodeScale);
-        foreach (var child in node.Children)
-            if (child.ActiveSelf)
-                LayOut(child, rect, nodeScale, alpha);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                LayOut(children[i], rect, nodeScale, alpha);
     }
 
     static void ArrangeGrid(Node node, UiGrid grid, Rect rect, float scale)
@@ -92,8 +100,10 @@ public static partial class UiSystem
         float cw = grid.CellSize.X, ch = grid.CellSize.Y;
         int columns = grid.Columns > 0 ? grid.Columns : Math.Max(1, (int)((rect.Width / scale - 2 * grid.Padding + grid.Spacing.X) / (cw + grid.Spacing.X)));
         int i = 0;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int c = 0; c < children.Count; c++)
         {
+            var child = children[c];
             if (!child.ActiveSelf || child.Get<UiRect>() is not { } r)
                 continue;
             int col = i % columns, row = i / columns;

@@ -109,6 +109,14 @@ public sealed class UiButton : Behaviour
 
     public event Action? Clicked;
 
+    internal override void JoinSystems() => UiSystem.Buttons.Add(this);
+
+    internal override void LeaveSystems()
+    {
+        UiSystem.Buttons.Remove(this);
+        Hovered = Pressed = false;
+    }
+
     public void AddListener(Action listener) => Clicked += listener;
 
     public void RemoveAllListeners() => Clicked = null;
@@ -169,6 +177,14 @@ public sealed class UiSlider : Behaviour
 
     public bool Dragging { get; internal set; }
 
+    internal override void JoinSystems() => UiSystem.Sliders.Add(this);
+
+    internal override void LeaveSystems()
+    {
+        UiSystem.Sliders.Remove(this);
+        Dragging = false;
+    }
+
     public float Value
     {
         get => value;
@@ -199,8 +215,12 @@ public sealed class UiScrollView : Behaviour
 
     public bool Horizontal;
 
-    /// <summary>0 at the start, 1 at the end.</summary>
+    /// <summary>0 at the start (the top, or the left), 1 at the end.</summary>
     public float Position;
+
+    internal override void JoinSystems() => UiSystem.ScrollViews.Add(this);
+
+    internal override void LeaveSystems() => UiSystem.ScrollViews.Remove(this);
 }
 
 /// <summary>Lays its children out in a grid of equal cells, row by row.</summary>

@@ -1,0 +1,73 @@
+namespace OddJobs.Engine.Animation;
+
+/// <summary>
+/// The states an animator can be in, by name, on layers: each plays one clip, or blends clips by a float parameter.
+/// Later layers are laid over earlier ones by their weight. One controller may be shared by many animators.
+/// </summary>
+public sealed class AnimatorController
+{
+    internal readonly Dictionary<(int Layer, string Name), StateDef> States = [];
+    readonly Dictionary<string, StateDef> byName = [];
+    internal readonly List<LayerDef> Layers = [];
+
+    public AnimatorController State(string name, Clip clip, float speed = 1, int layer = 0) =>
+        Add(new StateDef(name, layer, speed, [(0, clip)], null));
+
+    /// <summary>A state that blends its clips by where a float parameter falls among their thresholds.</summary>
+    public AnimatorController Blend(string name, string parameter, int layer, params (float Threshold, Clip Clip)[] clips)
+    {
+        if (clips.Length == 0)
+            throw new ArgumentException($"The blend '{name}' has no clips.", nameof(clips));
+        return Add(new StateDef(name, layer, 1, [.. clips.OrderBy(c => c.Threshold)], parameter));
+    }
+
+    public AnimatorController Layer(int index, float weight = 1)
+    {
+        LayerAt(index).Weight = weight;
+        return this;
+    }
+
+    public AnimatorController Default(string state, int layer = 0)
+    {
+        LayerAt(layer).Default = state;
+        return this;
+    }
+
+    public bool HasState(string name) => byName.ContainsKey(name);
+
+    /// <summary>A state by name, on the given layer first, else wherever it was declared.</summary>
+    internal StateDef? Find(string name, int layer) =>
+        States.TryGetValue((layer, name), out var s) ? s : byName.GetValueOrDefault(name);
+
+    internal IEnumerable<Clip> Clips => States.Values.SelectMany(s => s.Clips.Select(c => c.Clip)).Distinct();
+
+    AnimatorController Add(StateDef state)
+    {
+        var layer = LayerAt(state.Layer);
+        States[(state.Layer, state.Name)] = state;
+        byName.TryAdd(state.Name, state);
+        layer.Default ??= state.Name;
+        return this;
+    }
+
+    LayerDef LayerAt(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        while (Layers.Count <= index)
+            Layers.Add(new LayerDef());
+        return Layers[index];
+    }
+}
+
+internal sealed record StateDef(string Name, int Layer, float Speed, (float Threshold, Clip Clip)[] Clips, string? Parameter)
+{
+    public bool IsBlend => Parameter != null;
+}
+
+internal sealed class LayerDef
+{
+    public float Weight = 1;
+
+    /// <summary>The state the layer starts in; the first declared on it unless set.</summary>
+    public string? Default;
+}
