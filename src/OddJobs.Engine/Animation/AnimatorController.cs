@@ -39,6 +39,10 @@ public sealed class AnimatorController
     internal StateDef? Find(string name, int layer) =>
         States.TryGetValue((layer, name), out var s) ? s : byName.GetValueOrDefault(name);
 
+    /// <summary>Every clip event of every state, for the content check: which method each one calls.</summary>
+    public IEnumerable<(string Clip, float Time, string Method, object? Payload)> Events() =>
+        Clips.SelectMany(c => c.Events.Select(e => (c.Name, e.Time, e.Method, e.Payload)));
+
     internal IEnumerable<Clip> Clips => States.Values.SelectMany(s => s.Clips.Select(c => c.Clip)).Distinct();
 
     AnimatorController Add(StateDef state)

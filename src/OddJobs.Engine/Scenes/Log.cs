@@ -1,9 +1,12 @@
 namespace OddJobs.Engine.Scenes;
 
-/// <summary>The program's log lines, to standard error while enabled. The game switches it off at start.</summary>
+/// <summary>
+/// The program's log lines, to standard error while enabled. Players never see them: the game keeps the log off, and
+/// the advert facade switches it off again as it starts.
+/// </summary>
 public static class Log
 {
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get; set; }
 
     public static void Line(string text)
     {
@@ -11,5 +14,5 @@ public static class Log
             Console.Error.WriteLine(text);
     }
 
-    internal static void Reset() => Enabled = true;
+    internal static void Reset() => Enabled = false;
 }
