@@ -18,7 +18,7 @@ public static class GameTexts
         .Add("options_title", "Options", "Настройки")
         .Add("options_language", "Language", "Язык")
         .Add("options_sound", "Sound", "Звук")
-        .Add("options_traffic", "Traffic", "Машины на улицах")
+        .Add("options_traffic", "Traffic", "Машины")
         .Add("options_traffic_hint", "Fewer cars run faster on slow computers.", "На слабом компьютере машин лучше поменьше.")
         .Add("options_back", "Back", "Назад")
         // The host's advert stand-in.
