@@ -11,12 +11,8 @@ public static class Icons
 
     public static Texture Play => Get("play", c =>
     {
-        using var path = new SKPath();
-        path.MoveTo(30, 18);
-        path.LineTo(80, 48);
-        path.LineTo(30, 78);
-        path.Close();
-        c.DrawPath(path, Fill());
+        using var paint = Fill();
+        Polygon(c, paint, (30, 18), (80, 48), (30, 78));
     });
 
     public static Texture Gear => Get("gear", c =>
@@ -27,7 +23,8 @@ public static class Icons
             float a = i * MathF.PI / 4;
             c.DrawLine(48 + 26 * MathF.Cos(a), 48 + 26 * MathF.Sin(a), 48 + 38 * MathF.Cos(a), 48 + 38 * MathF.Sin(a), teeth);
         }
-        c.DrawCircle(48, 48, 24, Stroke(12));
+        using var ring = Stroke(12);
+        c.DrawCircle(48, 48, 24, ring);
     });
 
     public static Texture Exit => Get("exit", c =>
@@ -35,11 +32,8 @@ public static class Icons
         using var line = Stroke(9);
         c.DrawRoundRect(new SKRect(18, 14, 58, 82), 6, 6, line);
         c.DrawLine(44, 48, 84, 48, line);
-        using var head = new SKPath();
-        head.MoveTo(70, 32);
-        head.LineTo(86, 48);
-        head.LineTo(70, 64);
-        c.DrawPath(head, line);
+        c.DrawLine(70, 32, 86, 48, line);
+        c.DrawLine(86, 48, 70, 64, line);
     });
 
     public static Texture Globe => Get("globe", c =>
@@ -54,15 +48,8 @@ public static class Icons
 
     public static Texture Speaker => Get("speaker", c =>
     {
-        using var body = new SKPath();
-        body.MoveTo(14, 36);
-        body.LineTo(32, 36);
-        body.LineTo(52, 18);
-        body.LineTo(52, 78);
-        body.LineTo(32, 60);
-        body.LineTo(14, 60);
-        body.Close();
-        c.DrawPath(body, Fill());
+        using var paint = Fill();
+        Polygon(c, paint, (14, 36), (32, 36), (52, 18), (52, 78), (32, 60), (14, 60));
         using var wave = Stroke(7);
         c.DrawArc(new SKRect(44, 30, 72, 66), -50, 100, false, wave);
         c.DrawArc(new SKRect(42, 18, 88, 78), -50, 100, false, wave);
@@ -76,23 +63,27 @@ public static class Icons
 
     public static Texture Car => Get("car", c =>
     {
-        using var body = new SKPath();
-        body.AddRoundRect(new SKRect(10, 44, 86, 70), 10, 10);
-        c.DrawPath(body, Fill());
-        using var cabin = new SKPath();
-        cabin.MoveTo(24, 46);
-        cabin.LineTo(34, 26);
-        cabin.LineTo(62, 26);
-        cabin.LineTo(74, 46);
-        cabin.Close();
-        c.DrawPath(cabin, Fill());
-        using var wheel = Fill();
-        wheel.BlendMode = SKBlendMode.Clear;
-        c.DrawCircle(30, 70, 10, wheel);
-        c.DrawCircle(66, 70, 10, wheel);
-        c.DrawCircle(30, 70, 6, Fill());
-        c.DrawCircle(66, 70, 6, Fill());
+        using var paint = Fill();
+        c.DrawRoundRect(new SKRect(10, 44, 86, 70), 10, 10, paint);
+        Polygon(c, paint, (24, 46), (34, 26), (62, 26), (74, 46));
+        using var cut = Fill();
+        cut.BlendMode = SKBlendMode.Clear;
+        c.DrawCircle(30, 70, 10, cut);
+        c.DrawCircle(66, 70, 10, cut);
+        c.DrawCircle(30, 70, 6, paint);
+        c.DrawCircle(66, 70, 6, paint);
     });
+
+    static void Polygon(SKCanvas c, SKPaint paint, params (float X, float Y)[] corners)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(corners[0].X, corners[0].Y);
+        foreach (var (x, y) in corners.Skip(1))
+            builder.LineTo(x, y);
+        builder.Close();
+        using var path = builder.Detach();
+        c.DrawPath(path, paint);
+    }
 
     static SKPaint Fill() => new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
 

@@ -13,6 +13,7 @@ public sealed class World
 
     readonly List<Node> roots = [];
     readonly List<Behaviour> startQueue = [];
+    readonly List<Behaviour> starting = [];
     readonly HookList physicsTickers = new();
     readonly HookList tickers = new();
     readonly HookList lateTickers = new();
@@ -193,6 +194,7 @@ public sealed class World
 
     internal void Deactivate(Behaviour b)
     {
+        startQueue.Remove(b);
         physicsTickers.Remove(b);
         tickers.Remove(b);
         lateTickers.Remove(b);
@@ -241,22 +243,20 @@ public sealed class World
         Host.Deliver(this);
         Ui.UiSystem.Update();
 
-        // First-frame hooks, in order of creation.
+        // First-frame hooks, in order of creation; only live behaviours wait here.
         if (startQueue.Count > 0)
         {
-            var starting = startQueue.OrderBy(b => b.Node.Order).ToArray();
+            startQueue.Sort(static (a, b) => a.Node.Order.CompareTo(b.Node.Order));
+            starting.AddRange(startQueue);
             startQueue.Clear();
             foreach (var b in starting)
             {
                 if (b.WasStarted || !b.IsLive)
-                {
-                    if (!b.WasStarted)
-                        startQueue.Add(b);
                     continue;
-                }
                 b.WasStarted = true;
                 Call(b, static x => x.Started(), "Started");
             }
+            starting.Clear();
         }
 
         if (Clock.Scale > 0)

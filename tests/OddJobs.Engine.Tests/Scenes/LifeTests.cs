@@ -77,6 +77,23 @@ public class LifeTests
     }
 
     [Fact]
+    public void A_behaviour_on_a_hidden_panel_starts_the_first_frame_after_it_is_shown()
+    {
+        var world = NewWorld();
+        var panel = new Node("panel");
+        var r = panel.Add<Recorder>();
+        world.Add(panel);
+        panel.SetActive(false);
+        for (int i = 0; i < 3; i++)
+            world.Step();
+        Assert.Equal(["created", "off"], r.Log.Select(l => l.TrimStart(':')));
+        panel.SetActive(true);
+        world.Step();
+        world.Step();
+        Assert.Equal(["created", "off", "started", "tick", "tick"], r.Log.Select(l => l.TrimStart(':')));
+    }
+
+    [Fact]
     public void Routines_run_at_once_wait_on_game_time_and_stop_with_their_node()
     {
         var world = NewWorld();
