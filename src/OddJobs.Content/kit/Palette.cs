@@ -40,6 +40,7 @@ public static class Palette
     public static readonly Rgba Terracotta = Rgba.Hex("CB6A44");
     public static readonly Rgba LitWindow = Rgba.Hex("FFCB78");
     public static readonly Rgba WindowGlass = Rgba.Hex("6FA0BA");
+    public static readonly Rgba Sheen = Rgba.Hex("BFE2F4");
     public static readonly Rgba WindowDeep = Rgba.Hex("2C4460");
     public static readonly Rgba Leaf = Rgba.Hex("3A7A48");
     public static readonly Rgba LeafLight = Rgba.Hex("9CC851");
