@@ -92,6 +92,22 @@ public static class Pictures
             }
         });
 
+    /// <summary>A round hanging sign: a coloured disc, a cream ring and a simple emblem (a loaf) in the middle.</summary>
+    public static Texture Roundel(string name, Rgba disc, Rgba emblem) =>
+        Paint.Picture($"roundel:{name}:{disc}", 256, 256, (g, w, h) =>
+        {
+            float c = w / 2;
+            using var bg = Paint.Fill(disc);
+            g.DrawCircle(c, c, c - 4, bg);
+            using var ring = Paint.Stroke(Palette.Paper, 9);
+            g.DrawCircle(c, c, c - 22, ring);
+            using var loaf = Paint.Fill(emblem);
+            g.DrawRoundRect(c - 62, c - 30, 124, 70, 35, 35, loaf);
+            using var cut = Paint.Stroke(disc, 8);
+            for (int i = -1; i <= 1; i++)
+                g.DrawLine(c + i * 32 - 10, c - 14, c + i * 32 + 10, c + 22, cut);
+        });
+
     /// <summary>A clock face for the tower: cream dial, dark ring and hands at a late-morning hour.</summary>
     public static Texture ClockFace() =>
         Paint.Picture("clock", 256, 256, (g, w, h) =>
