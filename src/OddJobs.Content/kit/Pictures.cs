@@ -137,6 +137,7 @@ public static class PictureShapes
     {
         using var m = b.With(Materials.Picture(picture));
         using var f = b.With(new Finish(Glow: glow));
-        b.Panel(centre.X - width / 2, centre.Y - height / 2, centre.X + width / 2, centre.Y + height / 2, centre.Z, Vector3.One, uv0: new(0, 0), uv1: new(1, 1));
+        // Seen from the front (looking down -z) +x is on the viewer's left, so the picture's left edge goes at +x.
+        b.Panel(centre.X - width / 2, centre.Y - height / 2, centre.X + width / 2, centre.Y + height / 2, centre.Z, Vector3.One, uv0: new(1, 0), uv1: new(0, 1));
     }
 }

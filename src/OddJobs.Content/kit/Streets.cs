@@ -76,19 +76,22 @@ public static class Streets
     /// Pavement slabs in running bond over a rectangle. Each slab's tone varies a little and some are warmer; a tint
     /// (terrace tiles) can be blended in. Near slabs get a bevelled, darker joint.
     /// </summary>
-    public static void Paving(MeshBuilder b, float x0, float z0, float x1, float z1, Random rng, Rgba? tint = null, float tintAmount = 0, bool joints = true)
+    public static void Paving(MeshBuilder b, float x0, float z0, float x1, float z1, Random rng, Rgba? tint = null, float tintAmount = 0, PavingDetail detail = PavingDetail.Jointed)
     {
         var stone = Palette.Pavement.Linear;
+        bool joints = detail == PavingDetail.Jointed;
+        // Far off, slabs merge into big tiles of varied tone: the eye only sees the mottling.
+        float length = detail == PavingDetail.Coarse ? 2 : SlabLength, depth = detail == PavingDetail.Coarse ? 2 : SlabDepth;
         int row = 0;
-        for (float z = z0; z < z1 - 0.01f; z += SlabDepth, row++)
-            for (float x = x0 - row % 2 * 0.35f; x < x1; x += SlabLength)
+        for (float z = z0; z < z1 - 0.01f; z += depth, row++)
+            for (float x = x0 - row % 2 * length / 2; x < x1; x += length)
             {
                 var c = stone * (0.86f + rng.NextSingle() * 0.17f);
                 if (rng.NextSingle() < 0.12f)
                     c *= new Vector3(1, 0.9f, 0.82f);
                 if (tint is { } t)
                     c = Vector3.Lerp(c, t.Linear * (0.85f + rng.NextSingle() * 0.2f), tintAmount);
-                float a = MathF.Max(x0, x), bx = MathF.Min(x1, x + SlabLength), e = MathF.Min(z1, z + SlabDepth);
+                float a = MathF.Max(x0, x), bx = MathF.Min(x1, x + length), e = MathF.Min(z1, z + depth);
                 if (!joints)
                 {
                     b.Flat(a, z, bx, e, 0, c * 0.97f);
@@ -102,6 +105,14 @@ public static class Streets
                     b.Quad(b.Vertex(outer[i], Vector3.UnitY, c * 0.58f), b.Vertex(outer[(i + 1) % 4], Vector3.UnitY, c * 0.58f),
                         b.Vertex(inner[(i + 1) % 4], Vector3.UnitY, c), b.Vertex(inner[i], Vector3.UnitY, c));
             }
+    }
+
+    /// <summary>How finely pavement is laid: bevelled slabs near the eye, plain slabs further, big tiles far off.</summary>
+    public enum PavingDetail
+    {
+        Jointed,
+        Plain,
+        Coarse,
     }
 
     /// <summary>The soft shade that a row of houses casts on the pavement at its foot.</summary>

@@ -11,15 +11,15 @@ namespace OddJobs.Content.town;
 public static class MenuStreetCorner
 {
     /// <summary>Where the player stands and looks: at eye height on the terrace, a little to the right of the street.</summary>
-    static readonly Vector3 Eye = new(5.6f, 1.85f, -6);
-    const float LookYaw = 14, LookPitch = 6, FieldOfView = 57;
+    static readonly Vector3 Eye = new(6.2f, 1.8f, -1.5f);
+    const float LookYaw = 16, LookPitch = 4, FieldOfView = 57;
 
     /// <summary>Noon sun: warm, 44 degrees up, from behind the player's right so fronts are lit and shadows run left.</summary>
     static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
     const float SunElevation = 44, SunYaw = -38;
 
     /// <summary>The high street's kerb lines and length; the terrace opens on the right up to the bakery.</summary>
-    const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -20, StreetEnd = 96, TerraceBack = 12;
+    const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -14, StreetEnd = 96, TerraceBack = 12;
 
     static readonly Storefront Bakery = new("Marigold Bakery", Palette.Green, DisplayKind.Bakery, Stripes: Palette.Red, DoorAt: -1.2f);
 

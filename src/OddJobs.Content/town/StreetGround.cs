@@ -6,8 +6,8 @@ namespace OddJobs.Content.town;
 /// <summary>The ground of the menu's corner: the high street's road and kerbs, both pavements, the bakery's terrace and the square.</summary>
 public static class StreetGround
 {
-    /// <summary>Slabs nearer the eye than this get bevelled joints; beyond, they are plain tiles.</summary>
-    const float JointDistance = 26;
+    /// <summary>Slabs nearer the eye than this get bevelled joints; up to the second distance they are plain slabs, then big tiles.</summary>
+    const float JointDistance = 13, SlabDistance = 30;
 
     const float KerbWidth = 0.28f, FrontsLeft = -9, FrontsRight = 9.6f, BakeryLeft = 9.6f, BakeryRight = 19, TerraceRight = 40, SquareFrom = 86;
 
@@ -47,13 +47,15 @@ public static class StreetGround
 
     static void Pave(MeshBuilder b, Vector3 eye, float x0, float z0, float x1, float z1, Random rng, Rgba? tint = null, float amount = 0)
     {
-        // Split into strips so only the ones near the eye pay for joints.
-        for (float z = z0; z < z1 - 0.01f; z += 6)
-        {
-            float za = z, zb = MathF.Min(z1, z + 6);
-            var nearest = Vector3.Clamp(eye with { Y = 0 }, new(x0, 0, za), new(x1, 0, zb));
-            bool near = Vector3.Distance(nearest, eye with { Y = 0 }) < JointDistance;
-            Streets.Paving(b, x0, za, x1, zb, rng, tint, amount, joints: near);
-        }
+        // Split into patches so only the ones near the eye pay for joints.
+        for (float z = z0; z < z1 - 0.01f; z += 4)
+            for (float x = x0; x < x1 - 0.01f; x += 4)
+            {
+                float za = z, zb = MathF.Min(z1, z + 4), xa = x, xb = MathF.Min(x1, x + 4);
+                var nearest = Vector3.Clamp(eye with { Y = 0 }, new(xa, 0, za), new(xb, 0, zb));
+                float d = Vector3.Distance(nearest, eye with { Y = 0 });
+                var detail = d < JointDistance ? Streets.PavingDetail.Jointed : d < SlabDistance ? Streets.PavingDetail.Plain : Streets.PavingDetail.Coarse;
+                Streets.Paving(b, xa, za, xb, zb, rng, tint, amount, detail);
+            }
     }
 }

@@ -15,11 +15,11 @@ public static class TerraceDressing
         StreetFurniture.Lamp(b, new(-5.3f, 0, 40), yaw: 90, banner: Palette.Orange);
         StreetFurniture.Lamp(b, new(5.2f, 0, 62), yaw: -90, banner: Palette.Teal);
 
-        Flora.Tree(b, new(7.6f, 0, 1.5f), rng);
+        Flora.Tree(b, new(21.5f, 0, 4.5f), rng);
         Flora.Tree(b, new(-6.4f, 0, 24), rng, 1.05f, Flora.Crown.Blossom);
         Flora.Tree(b, new(6.6f, 0, 46), rng, 0.95f);
         Flora.Tree(b, new(-6.4f, 0, 54), rng);
-        Flora.Tree(b, new(26, 0, 3), rng, 1.1f, Flora.Crown.Autumn);
+        Flora.Tree(b, new(33, 0, 2), rng, 1.1f, Flora.Crown.Autumn);
 
         StreetFurniture.Planter(b, new(11.2f, 0, 10.4f), 0, rng, 1.8f);
         StreetFurniture.Planter(b, new(19.6f, 0, 6.8f), 90, rng, 1.6f);
@@ -28,7 +28,7 @@ public static class TerraceDressing
         Flora.PottedShrub(b, new(16.4f, 0, 11.55f), rng);
         StreetFurniture.Bench(b, new(22.5f, 0, 10.9f), 180, rng);
         StreetFurniture.Bin(b, new(5.25f, 0, 0.5f));
-        foreach (float z in new[] { -3f, -1.2f, 10, 12 })
+        foreach (float z in new[] { 4f, 10, 12 })
             StreetFurniture.Bollard(b, new(5.05f, 0, z));
         CafeTable(b, new(12.4f, 0, 8), rng);
         CafeTable(b, new(17.2f, 0, 8.4f), rng);
