@@ -1,0 +1,61 @@
+using OddJobs.Engine.Graphics;
+using Silk.NET.OpenGL;
+
+namespace OddJobs.Desktop.Gl;
+
+/// <summary>Meshes on the graphics card: each uploaded once, and again whenever its version changes.</summary>
+sealed unsafe class MeshCache(GL gl) : IDisposable
+{
+    sealed class Uploaded
+    {
+        public uint Vao, Vbo, Ebo;
+        public int Version = -1;
+    }
+
+    readonly Dictionary<Mesh, Uploaded> meshes = [];
+
+    /// <summary>Binds the mesh's vertex array, uploading it first if it is new or changed.</summary>
+    public void Bind(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var u))
+        {
+            u = new Uploaded { Vao = gl.GenVertexArray(), Vbo = gl.GenBuffer(), Ebo = gl.GenBuffer() };
+            meshes[mesh] = u;
+            gl.BindVertexArray(u.Vao);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, u.Ebo);
+            Attribute(0, 3, 0);
+            Attribute(1, 3, 12);
+            Attribute(2, 3, 24);
+            Attribute(3, 3, 36);
+            Attribute(4, 2, 48);
+        }
+        else
+            gl.BindVertexArray(u.Vao);
+        if (u.Version == mesh.Version)
+            return;
+        u.Version = mesh.Version;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
+        fixed (Vertex* v = mesh.Vertices)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(mesh.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
+        fixed (uint* i = mesh.Indices)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(mesh.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
+    }
+
+    void Attribute(uint index, int size, int offset)
+    {
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, Vertex.Size, (void*)offset);
+    }
+
+    public void Dispose()
+    {
+        foreach (var u in meshes.Values)
+        {
+            gl.DeleteVertexArray(u.Vao);
+            gl.DeleteBuffer(u.Vbo);
+            gl.DeleteBuffer(u.Ebo);
+        }
+        meshes.Clear();
+    }
+}

@@ -1,0 +1,194 @@
+namespace OddJobs.Desktop.Gl;
+
+/// <summary>
+/// The shader sources. Lighting is worked out per vertex (sun, sky and ground ambient, a few lamps, gloss and fog) so
+/// the fragment stage only adds the shadowed sun, the lamp pools and the picture, then tones the colour.
+/// </summary>
+static class Shaders
+{
+    public const string Attributes = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec3 aColor;
+        layout(location = 3) in vec3 aSurface;
+        layout(location = 4) in vec2 aUv;
+        uniform mat4 uModel;
+        uniform mat4 uViewProjection;
+        """;
+
+    // Linear up to 0.75, then a soft roll-off; the square root stands in for display encoding.
+    const string Tone = """
+        vec3 tone(vec3 c)
+        {
+            c = max(c, 0.0);
+            vec3 over = max(c - 0.75, 0.0);
+            return sqrt(min(c, 0.75) + over * 0.25 / (over + 0.25));
+        }
+        """;
+
+    public const string LitVertex = Attributes + """
+        uniform mat4 uLightProjection;
+        uniform vec3 uEye, uToSun, uSunColor, uAmbientSky, uAmbientGround, uZenith, uHorizon, uFog;
+        uniform vec2 uFogRange;
+        uniform float uNormalOffset;
+        uniform vec3 uPoolArea;
+        uniform int uLampCount;
+        uniform vec3 uLampPosition[4];
+        uniform vec4 uLampColor[4];
+        out vec4 vBase;
+        out vec3 vSun, vShadow, vAlbedo, vPool;
+        out vec2 vUv;
+        void main()
+        {
+            vec4 world = uModel * vec4(aPosition, 1.0);
+            vec3 p = world.xyz;
+            vec3 n = normalize(mat3(uModel) * aNormal);
+            vec3 e = uEye - p;
+            float d = length(e);
+            e /= max(d, 1e-4);
+            gl_Position = uViewProjection * world;
+            vShadow = (uLightProjection * vec4(p + n * uNormalOffset, 1.0)).xyz * 0.5 + 0.5;
+            vUv = aUv;
+
+            float glow = aSurface.x, gloss = aSurface.y;
+            vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+            for (int i = 0; i < uLampCount; i++)
+            {
+                vec3 w = uLampPosition[i] - p;
+                float q = dot(w, w);
+                float f = max(1.0 - q * uLampColor[i].w, 0.0);
+                w *= inversesqrt(max(q, 1e-4));
+                f = f * f / (1.0 + q * 0.12);
+                ambient += uLampColor[i].rgb * f * max(dot(n, w) * 0.8 + 0.2, 0.0);
+            }
+            vec3 r = reflect(-e, n);
+            float fresnel = 1.0 - max(dot(n, e), 0.0);
+            fresnel *= fresnel * fresnel;
+            float spec = max(dot(r, uToSun), 0.0);
+            spec *= spec; spec *= spec; spec *= spec; spec *= spec;
+            float fog = clamp((d - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1.0), 0.0, 1.0);
+            fog *= 0.7 + 0.3 * fog;
+            vec3 lit = aColor * max(1.0 - glow, 0.0) * (1.0 - fog);
+            vec3 mirrored = mix(uAmbientGround * 0.4, mix(uHorizon, uZenith, clamp(r.y * 1.3, 0.0, 1.0)), smoothstep(-0.1, 0.1, r.y));
+            vBase = vec4(lit * ambient + (aColor * glow + gloss * mirrored * (0.035 + 0.42 * fresnel)) * (1.0 - fog) + uFog * fog, aSurface.z);
+            vSun = uSunColor * (lit * clamp(dot(n, uToSun) * 1.15, 0.0, 1.0) + gloss * spec * 0.26 * (1.0 - fog));
+            vAlbedo = lit * (0.85 + 0.15 * n.y);
+            vPool = vec3((p.xz - uPoolArea.xy) * uPoolArea.z, 1.2 - p.y * 0.17);
+        }
+        """;
+
+    public const string LitFragment = Tone + """
+        in vec4 vBase;
+        in vec3 vSun, vShadow, vAlbedo, vPool;
+        in vec2 vUv;
+        uniform sampler2DShadow uShadowMap;
+        uniform sampler2D uPicture;
+        uniform sampler2D uPools;
+        uniform vec2 uShadowTap;
+        out vec4 outColor;
+        void main()
+        {
+            vec3 tap = vec3(uShadowTap, 0.0);
+            float shade = (texture(uShadowMap, vShadow + tap) + texture(uShadowMap, vShadow - tap)) * 0.5;
+            if (max(abs(vShadow.x - 0.5), abs(vShadow.y - 0.5)) > 0.498 || vShadow.z > 1.0)
+                shade = 1.0;
+            vec3 c = vBase.rgb + vSun * shade;
+            float a = vBase.a;
+        #ifdef POOLS
+            vec3 q = texture(uPools, vPool.xy).rgb;
+            c += vAlbedo * q * (q * 2.2 + 0.6) * clamp(vPool.z, 0.0, 1.0);
+        #endif
+        #ifdef PICTURE
+            vec4 t = texture(uPicture, vUv);
+            a *= t.a;
+            c *= t.rgb * t.rgb;
+        #endif
+            outColor = vec4(tone(c), a);
+        }
+        """;
+
+    public const string UnlitVertex = Attributes + """
+        out vec4 vColor;
+        out vec2 vUv;
+        void main()
+        {
+            gl_Position = uViewProjection * uModel * vec4(aPosition, 1.0);
+            vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z);
+            vUv = aUv;
+        }
+        """;
+
+    public const string UnlitFragment = """
+        in vec4 vColor;
+        in vec2 vUv;
+        uniform sampler2D uPicture;
+        out vec4 outColor;
+        void main()
+        {
+            vec4 c = vColor;
+        #ifdef PICTURE
+            c *= texture(uPicture, vUv);
+        #endif
+            outColor = c;
+        }
+        """;
+
+    public const string DepthVertex = Attributes + """
+        void main() { gl_Position = uViewProjection * uModel * vec4(aPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = "void main() { }";
+
+    public const string SkyVertex = """
+        uniform mat4 uInverseViewProjection;
+        uniform vec3 uEye;
+        out vec3 vRay;
+        void main()
+        {
+            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 4.0 - 1.0;
+            gl_Position = vec4(corner, 1.0, 1.0);
+            vec4 far = uInverseViewProjection * gl_Position;
+            vRay = far.xyz / far.w - uEye;
+        }
+        """;
+
+    public const string SkyFragment = Tone + """
+        in vec3 vRay;
+        uniform vec3 uZenith, uHorizon, uFog;
+        out vec4 outColor;
+        void main()
+        {
+            float y = normalize(vRay).y;
+            vec3 c = mix(mix(uFog, uHorizon, smoothstep(0.0, 0.09, y)), uZenith, smoothstep(0.03, 0.33, y));
+            outColor = vec4(tone(c), 1.0);
+        }
+        """;
+
+    // Each pool is a quad in the top-down texture; the falloff follows a soft radial gradient.
+    public const string PoolVertex = """
+        layout(location = 0) in vec2 aCorner;
+        layout(location = 1) in vec2 aLocal;
+        layout(location = 2) in vec3 aColor;
+        out vec2 vLocal;
+        out vec3 vColor;
+        void main()
+        {
+            gl_Position = vec4(aCorner, 0.0, 1.0);
+            vLocal = aLocal;
+            vColor = aColor;
+        }
+        """;
+
+    public const string PoolFragment = """
+        in vec2 vLocal;
+        in vec3 vColor;
+        out vec4 outColor;
+        void main()
+        {
+            float r = length(vLocal);
+            float f = 1.0 - smoothstep(0.0, 1.0, r);
+            f *= f * (0.85 + 0.15 * (1.0 - r));
+            outColor = vec4(vColor * f, 1.0);
+        }
+        """;
+}
