@@ -47,6 +47,9 @@ public sealed record Building(
     bool ShowRightSide = false,
     int Seed = 1)
 {
+    /// <summary>A lean house leaves out what only shows up close (flower boxes, louvres, brackets, weathering): for the far end of a street.</summary>
+    public bool Lean { get; init; }
+
     /// <summary>The shop floor is 4 m high, each storey above it 2.8 m.</summary>
     public const float ShopFloor = 4, Storey = 2.8f;
 

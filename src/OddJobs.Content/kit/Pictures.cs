@@ -108,6 +108,20 @@ public static class Pictures
                 g.DrawLine(c + i * 32 - 10, c - 14, c + i * 32 + 10, c + 22, cut);
         });
 
+    /// <summary>A chalkboard with two lines of chalk lettering in a wooden frame, for a pavement sign.</summary>
+    public static Texture Chalkboard(string heading, string line) =>
+        Paint.Picture($"chalk:{heading}:{line}", 192, 256, (g, w, h) =>
+        {
+            using var frame = Paint.Fill(Palette.Wood);
+            g.DrawRoundRect(0, 0, w, h, 10, 10, frame);
+            using var board = Paint.Fill(Rgba.Hex("24302C"));
+            g.DrawRect(12, 12, w - 24, h - 24, board);
+            g.Text(heading, w / 2, h * 0.3f, 40, Palette.Paper, Paint.Face(800), w - 40);
+            using var loaf = Paint.Fill(Palette.Gold);
+            g.DrawRoundRect(w / 2 - 34, h * 0.45f, 68, 34, 17, 17, loaf);
+            g.Text(line, w / 2, h * 0.78f, 34, Palette.Gold, Paint.Face(700), w - 40);
+        });
+
     /// <summary>A clock face for the tower: cream dial, dark ring and hands at a late-morning hour.</summary>
     public static Texture ClockFace() =>
         Paint.Picture("clock", 256, 256, (g, w, h) =>

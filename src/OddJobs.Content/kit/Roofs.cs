@@ -17,11 +17,12 @@ public static class Roofs
         switch (house.Roof)
         {
             case Roof.Pitched:
+                int courses = house.Lean ? 3 : 7;
                 foreach (int s in Shapes.Sides)
-                    for (int i = 0; i < 7; i++)
+                    for (int i = 0; i < courses; i++)
                     {
                         // Courses of tiles as shallow steps, alternately lighter, so the slope reads at a glance.
-                        float a = i / 7f, c = (i + 1) / 7f, reach = d / 2 + 0.45f;
+                        float a = i / (float)courses, c = (i + 1f) / courses, reach = d / 2 + 0.45f;
                         b.ExtrudeX(-w / 2 - 0.2f, w / 2 + 0.2f, roof * (i % 2 == 0 ? 1 : 0.86f),
                             new(-d / 2 + s * reach * (1 - a), h + Pitch * a),
                             new(-d / 2 + s * reach * (1 - a), h + Pitch * a + 0.16f),

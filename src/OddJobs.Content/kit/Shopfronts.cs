@@ -10,7 +10,7 @@ public static class Shopfronts
 {
     const float FasciaHeight = 3.33f, DisplayFoot = 0.72f, DisplayTop = 2.8f, AwningAt = 2.97f;
 
-    public static void Build(MeshBuilder b, float width, Storefront shop, Random rng)
+    public static void Build(MeshBuilder b, float width, Storefront shop)
     {
         var c = shop.Colour.Linear;
         var trim = Palette.Trim.Linear;

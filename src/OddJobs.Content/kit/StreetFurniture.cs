@@ -114,4 +114,18 @@ public static class StreetFurniture
             using (b.At(new Vector3(-0.75f, -0.68f, 0), yaw: s > 0 ? 0 : 180))
                 b.Picture(picture, new(0, 0, 0.045f), 1.0f, 1.0f, glow: 0.25f);
     }
+
+    /// <summary>A folding pavement sign with a chalkboard on both faces; yaw turns its front.</summary>
+    public static void ABoard(MeshBuilder b, Vector3 foot, float yaw, Texture picture)
+    {
+        using var at = b.At(foot, yaw);
+        b.Blob(0, 0, 0.45f, 0.5f, 0.3f);
+        foreach (int s in Shapes.Sides)
+            using (b.At(Matrix4x4.CreateRotationX(s * 0.2f) * Matrix4x4.CreateTranslation(0, 0, s * 0.02f)))
+            {
+                b.Box(new(0, 0.5f, s * 0.02f), new(0.6f, 1, 0.035f), Palette.Wood.Shade(0.8f), 0.01f);
+                using (b.At(Vector3.Zero, yaw: s > 0 ? 0 : 180))
+                    b.Picture(picture, new(0, 0.52f, 0.045f), 0.56f, 0.75f, glow: 0.1f);
+            }
+    }
 }

@@ -63,12 +63,14 @@ public static class Streets
     }
 
     /// <summary>A line of kerb stones along z with their top at pavement level, bevelled so each stone catches light.</summary>
-    public static void Kerb(MeshBuilder b, float x, float from, float to, Random rng)
+    public static void Kerb(MeshBuilder b, float x, float from, float to, Random rng, float bevelledTo = float.MaxValue)
     {
         for (float z = from; z < to - 0.01f; z += KerbLength)
         {
+            // Only near stones are bevelled; far off the rounding is smaller than a pixel.
             float len = MathF.Min(KerbLength, to - z) - 0.015f;
-            b.Box(new(x, -0.07f, z + len / 2), new(0.28f, 0.18f, len), Palette.Kerb.Shade(0.88f + rng.NextSingle() * 0.12f), bevel: 0.025f, footShade: 0.7f, skip: Faces.Bottom);
+            float bevel = z < bevelledTo ? 0.025f : 0;
+            b.Box(new(x, -0.07f, z + len / 2), new(0.28f, 0.18f, len), Palette.Kerb.Shade(0.88f + rng.NextSingle() * 0.12f), bevel, footShade: 0.7f, skip: Faces.Bottom | (bevel > 0 ? Faces.None : Faces.Back | Faces.Front));
         }
     }
 

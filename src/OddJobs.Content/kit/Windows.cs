@@ -8,7 +8,7 @@ namespace OddJobs.Content.kit;
 /// </summary>
 public static class Windows
 {
-    public static void Window(MeshBuilder b, float x, float sill, Rgba wall, Rgba shutters, WindowStyle style, Random rng, float width = 1, float height = 1.55f)
+    public static void Window(MeshBuilder b, float x, float sill, Rgba wall, Rgba shutters, WindowStyle style, Random rng, bool lean = false, float width = 1, float height = 1.55f)
     {
         using var at = b.At(new Vector3(x, sill, 0));
         var trim = Palette.Trim.Linear;
@@ -32,32 +32,33 @@ public static class Windows
             {
                 float c = s * (w / 2 + 0.33f);
                 b.Box(new(c, h / 2, 0.04f), new(0.42f, h + 0.08f, 0.06f), shutters.Shade(1.3f), footShade: 0.85f, skip: Faces.Back);
-                for (int i = 0; i < 7; i++)
+                for (int i = 0; i < (lean ? 0 : 7); i++)
                     b.Panel(c - 0.15f, 0.12f + i * 0.2f, c + 0.15f, 0.17f + i * 0.2f, 0.074f, shutters.Shade(0.7f));
             }
         if (style == WindowStyle.Balconies)
-            Balcony(b, w, rng);
-        else if (rng.NextSingle() < 0.65f)
+            Balcony(b, w, rng, lean);
+        else if (!lean && rng.NextSingle() < 0.65f)
         {
             b.Box(new(0, -0.05f, 0.26f), new(w, 0.18f, 0.22f), Palette.Terracotta.Linear, footShade: 0.7f, skip: Faces.Back);
             Flora.Flowers(b, new(0, 0.1f, 0.27f), w, rng);
         }
     }
 
-    static void Balcony(MeshBuilder b, float w, Random rng)
+    static void Balcony(MeshBuilder b, float w, Random rng, bool lean)
     {
         var iron = Palette.Iron.Linear;
         b.Box(new(0, -0.2f, 0.36f), new(w + 0.8f, 0.12f, 0.72f), Palette.Trim.Linear, footShade: 0.7f, skip: Faces.Back);
         float e = w / 2 + 0.35f;
         b.Tube(iron, 0.026f, 0.026f, 4, new Vector3(-e, 0.7f, 0), new Vector3(-e, 0.7f, 0.66f), new Vector3(e, 0.7f, 0.66f), new Vector3(e, 0.7f, 0));
-        for (int i = 0; i <= 10; i++)
-            b.Tube(iron, 0.016f, 0.016f, 3, new Vector3(-e + i * 2 * e / 10, -0.15f, 0.66f), new Vector3(-e + i * 2 * e / 10, 0.7f, 0.66f));
+        int bars = lean ? 4 : 10;
+        for (int i = 0; i <= bars; i++)
+            b.Tube(iron, 0.016f, 0.016f, 3, new Vector3(-e + i * 2 * e / bars, -0.15f, 0.66f), new Vector3(-e + i * 2 * e / bars, 0.7f, 0.66f));
         foreach (int s in Shapes.Sides)
         {
             b.Tube(iron, 0.016f, 0.016f, 3, new Vector3(s * e, -0.15f, 0.33f), new Vector3(s * e, 0.7f, 0.33f));
             b.ExtrudeX(s * 0.55f - 0.05f, s * 0.55f + 0.05f, Palette.Trim.Shade(0.85f), new(0, -0.26f), new(0.5f, -0.26f), new(0, -0.6f));
         }
-        if (rng.NextSingle() < 0.6f)
+        if (!lean && rng.NextSingle() < 0.6f)
             Flora.Flowers(b, new(0, 0.72f, 0.7f), 0.9f, rng);
     }
 }

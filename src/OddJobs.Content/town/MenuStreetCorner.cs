@@ -11,14 +11,20 @@ namespace OddJobs.Content.town;
 public static class MenuStreetCorner
 {
     /// <summary>Where the player stands and looks: at eye height on the terrace, a little to the right of the street.</summary>
-    static readonly Vector3 Eye = new(6.2f, 1.8f, -1.5f);
-    const float LookYaw = 16, LookPitch = 4, FieldOfView = 57;
+    static readonly Vector3 Eye = new(6.4f, 1.75f, 0.5f);
+    /// <summary>The tower is drawn larger than life so it still closes the street from the far end.</summary>
+    const float TowerScale = 1.35f;
+
+    const float LookYaw = 15, LookPitch = 0.5f, FieldOfView = 57;
 
     /// <summary>Noon sun: warm, 44 degrees up, from behind the player's right so fronts are lit and shadows run left.</summary>
     static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
     const float SunElevation = 44, SunYaw = -38;
 
     /// <summary>The high street's kerb lines and length; the terrace opens on the right up to the bakery.</summary>
+    /// <summary>Houses further along the street than this are built lean.</summary>
+    const float LeanFrom = 30;
+
     const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -14, StreetEnd = 96, TerraceBack = 12;
 
     static readonly Storefront Bakery = new("Marigold Bakery", Palette.Green, DisplayKind.Bakery, Stripes: Palette.Red, DoorAt: -1.2f);
@@ -61,9 +67,9 @@ public static class MenuStreetCorner
             (59.5f, 9, 2, Palette.Rose, Roof.Gable, WindowStyle.Plain, null),
             (68, 8, 1, Palette.Mustard, Roof.Pitched, WindowStyle.Balconies, null),
             (76.5f, 9, 2, Palette.Coral, Roof.Parapet, WindowStyle.Plain, null));
-        House(root, "Square Left", at: new(-9.5f, 0, 88), facing: Toward.Player, new Building(9, Storeys: 1, Palette.Cream, Palette.Navy, Roof.Pitched, Palette.RoofRed, Seed: 40));
-        House(root, "Square Right", at: new(9.5f, 0, 88), facing: Toward.Player, new Building(9, Storeys: 1, Palette.Cream, Palette.Navy, Roof.Pitched, Palette.RoofRed, Seed: 41));
-        Place(root, "Clock Tower", ClockTower.Mesh(), at: new(0, 0, 91));
+        House(root, "Square Left", at: new(-9.5f, 0, 88), facing: Toward.Player, new Building(9, Storeys: 1, Palette.Cream, Palette.Navy, Roof.Pitched, Palette.RoofRed, Seed: 40) { Lean = true });
+        House(root, "Square Right", at: new(9.5f, 0, 88), facing: Toward.Player, new Building(9, Storeys: 1, Palette.Cream, Palette.Navy, Roof.Pitched, Palette.RoofRed, Seed: 41) { Lean = true });
+        Place(root, "Clock Tower", ClockTower.Mesh(), at: new(0, 0, 91)).LocalScale = new(TowerScale);
 
         Place(root, "Terrace Dressing", TerraceDressing.Mesh(), castShadows: true);
         Place(root, "Backdrop", Backdrop.Mesh(), castShadows: false);
@@ -117,7 +123,10 @@ public static class MenuStreetCorner
         foreach (var h in houses)
         {
             var roofColour = h.Roof == Roof.Mansard ? Palette.Slate : roofs[i % roofs.Length];
-            var house = new Building(h.Width, h.Storeys, h.Wall, shutters[i % shutters.Length], h.Roof, roofColour, h.Windows, h.Shop, Seed: 10 + i + (side == Side.Right ? 50 : 0));
+            var house = new Building(h.Width, h.Storeys, h.Wall, shutters[i % shutters.Length], h.Roof, roofColour, h.Windows, h.Shop, Seed: 10 + i + (side == Side.Right ? 50 : 0))
+            {
+                Lean = h.Along > LeanFrom,
+            };
             float x = side == Side.Left ? RoadLeft - 4.5f : RoadRight + 5.1f;
             House(root, $"{side} {i}", at: new(x, 0, h.Along), facing: side == Side.Left ? Toward.RightOfStreet : Toward.LeftOfStreet, house);
             i++;

@@ -18,8 +18,8 @@ public static class StreetGround
         Streets.Crossing(b, roadLeft, roadRight, at: 3.5f, rng);
         Streets.Drain(b, roadRight - 0.3f, -1.5f);
         Streets.Drain(b, roadLeft + 0.1f, 16);
-        Streets.Kerb(b, roadLeft - KerbWidth / 2, from, SquareFrom, rng);
-        Streets.Kerb(b, roadRight + KerbWidth / 2, from, SquareFrom, rng);
+        Streets.Kerb(b, roadLeft - KerbWidth / 2, from, SquareFrom, rng, bevelledTo: eye.Z + SlabDistance);
+        Streets.Kerb(b, roadRight + KerbWidth / 2, from, SquareFrom, rng, bevelledTo: eye.Z + SlabDistance);
         float left = roadLeft - KerbWidth + 0.01f, right = roadRight + KerbWidth - 0.01f;
 
         Pave(b, eye, FrontsLeft, from, left, SquareFrom, rng);

@@ -27,8 +27,13 @@ public static class TerraceDressing
         Flora.PottedShrub(b, new(14.6f, 0, 11.55f), rng);
         Flora.PottedShrub(b, new(16.4f, 0, 11.55f), rng);
         StreetFurniture.Bench(b, new(22.5f, 0, 10.9f), 180, rng);
-        StreetFurniture.Bin(b, new(5.25f, 0, 0.5f));
-        foreach (float z in new[] { 4f, 10, 12 })
+        StreetFurniture.Bin(b, new(5.3f, 0, 15.5f));
+        StreetFurniture.Planter(b, new(13.4f, 0, 3.2f), 90, rng, 1.6f);
+        StreetFurniture.ABoard(b, new(9.4f, 0, 7.4f), 200, Pictures.Chalkboard("FRESH", "bread today"));
+        Critters.Pigeon(b, new(8.6f, 0, 3.4f), 130, 25);
+        Critters.Pigeon(b, new(9.3f, 0, 3.9f), 250);
+        Critters.Pigeon(b, new(7.9f, 0, 4.6f), 40, 10);
+        foreach (float z in new[] { 10f, 12 })
             StreetFurniture.Bollard(b, new(5.05f, 0, z));
         CafeTable(b, new(12.4f, 0, 8), rng);
         CafeTable(b, new(17.2f, 0, 8.4f), rng);
