@@ -28,7 +28,7 @@ public static class TerraceDressing
         Flora.PottedShrub(b, new(16.4f, 0, 11.55f), rng);
         StreetFurniture.Bench(b, new(22.5f, 0, 10.9f), 180, rng);
         StreetFurniture.Bin(b, new(5.3f, 0, 15.5f));
-        StreetFurniture.Planter(b, new(13.4f, 0, 3.2f), 90, rng, 1.6f);
+        StreetFurniture.Planter(b, new(12.2f, 0, 4.2f), 75, rng, 1.6f);
         StreetFurniture.ABoard(b, new(9.4f, 0, 7.4f), 200, Pictures.Chalkboard("FRESH", "bread today"));
         Critters.Pigeon(b, new(8.6f, 0, 3.4f), 130, 25);
         Critters.Pigeon(b, new(9.3f, 0, 3.9f), 250);
