@@ -60,7 +60,7 @@ public sealed record Building(
     {
         var rng = new Random(Seed);
         var wall = Wall.Linear;
-        Facades.Front(b, this, Width, rng, Shop, WindowStyle: Windows);
+        Facades.Front(b, this, Width, rng, Shop, Windows);
         foreach (int side in new[] { -1, 1 })
             using (b.At(new Vector3(side * Width / 2, 0, -Depth / 2), yaw: side * 90))
             {
@@ -76,6 +76,16 @@ public sealed record Building(
         Roofs.Build(b, this, rng);
     }
 
-    /// <summary>The house as a finished mesh, made once per description and shared.</summary>
+    /// <summary>The house as a finished mesh, made once per name and shared.</summary>
     public Mesh Mesh(string name) => Models.Get(name, Build);
+
+    /// <summary>Where a house swaps to its lean build as the camera draws away.</summary>
+    public const float LeanFromDistance = 31;
+
+    /// <summary>Shows the house on a renderer: the full build near, the lean one from <see cref="LeanFromDistance"/>.</summary>
+    public void Show(MeshRenderer renderer, string name)
+    {
+        renderer.Mesh = Mesh(name);
+        renderer.DetailSteps = Lean ? [] : [((this with { Lean = true }).Mesh(name + ":lean"), LeanFromDistance)];
+    }
 }

@@ -8,7 +8,7 @@ public static class Facades
 {
     const float WindowPitch = 2.4f, FirstSill = 4.62f, SillStep = 2.75f;
 
-    public static void Front(MeshBuilder b, Building house, float width, Random rng, Storefront? shop, WindowStyle WindowStyle)
+    public static void Front(MeshBuilder b, Building house, float width, Random rng, Storefront? shop, WindowStyle windows)
     {
         float h = house.Height, half = width / 2;
         var wall = house.Wall.Linear;
@@ -29,7 +29,7 @@ public static class Facades
         b.Box(new(0, h - 0.04f, 0.14f), new(width + 0.4f, 0.16f, 0.42f), trim, footShade: 0.8f, skip: Faces.Back);
         for (float x = -half + 0.3f; x < half && !house.Lean; x += 0.55f)
             b.Box(new(x, h - 0.22f, 0.19f), new(0.16f, 0.18f, 0.14f), trim, footShade: 0.7f, skip: Faces.Back | Faces.Top);
-        if (WindowStyle != WindowStyle.Shutters)
+        if (windows != WindowStyle.Shutters)
             Quoins(b, half, h, Palette.Mix(house.Wall, Palette.Trim, 0.6f));
         if (!house.Lean)
             b.Tube(Palette.Iron.Shade(1.6f), 0.05f, 0.05f, 5, new Vector3(half - 0.12f, 0, 0.09f), new Vector3(half - 0.12f, h - 0.3f, 0.09f));
@@ -40,7 +40,7 @@ public static class Facades
             for (int i = 0; i < n; i++)
             {
                 // Balconies go on the middle window of the first storey, the rest keep plain frames.
-                var style = WindowStyle == WindowStyle.Balconies && !(storey == 0 && (n % 2 == 1 ? i == n / 2 : true)) ? WindowStyle.Plain : WindowStyle;
+                var style = windows == WindowStyle.Balconies && !(storey == 0 && (n % 2 == 1 ? i == n / 2 : true)) ? WindowStyle.Plain : windows;
                 Windows.Window(b, X(i), FirstSill + storey * SillStep, house.Wall, house.Shutters, style, rng, house.Lean);
             }
         if (shop != null)
@@ -49,7 +49,7 @@ public static class Facades
         {
             b.Box(new(0, 0.3f, 0.03f), new(width, 0.6f, 0.08f), Palette.Stone.Shade(0.7f), footShade: 0.7f, skip: Faces.Back | Faces.Bottom);
             for (int i = 0; i < n; i++)
-                Windows.Window(b, X(i), 1.3f, house.Wall, house.Shutters, WindowStyle == WindowStyle.Balconies ? WindowStyle.Plain : WindowStyle, rng, house.Lean);
+                Windows.Window(b, X(i), 1.3f, house.Wall, house.Shutters, windows == WindowStyle.Balconies ? WindowStyle.Plain : windows, rng, house.Lean);
         }
     }
 

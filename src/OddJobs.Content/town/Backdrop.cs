@@ -14,7 +14,7 @@ public static class Backdrop
                 Rgba.Hex("4E9460").Linear, Rgba.Hex("7FB85E").Linear, rng, 1, 0.05f, 0.5f);
         using var m = b.With(Materials.Decal);
         using var f = b.With(new Finish(Glow: 1, Alpha: 1));
-        foreach (var (x, y, s) in new[] { (-40f, 36f, 1f), (30f, 42f, 0.9f), (-80f, 40f, 1.1f), (70f, 34f, 0.8f), (5f, 30f, 0.55f) })
+        foreach (var (x, y, s) in new[] { (-40f, 36f, 1f), (30f, 42f, 0.9f), (-80f, 40f, 1.1f), (70f, 34f, 0.8f), (5f, 30f, 0.55f), (-14f, 50f, 0.75f), (-60f, 58f, 0.9f) })
             foreach (var (dx, r) in new[] { (-11f, 4f), (11f, 4.2f), (5f, 6.2f), (-3.5f, 8f) })
             {
                 var centre = new Vector3(x + dx * s, y, 185);

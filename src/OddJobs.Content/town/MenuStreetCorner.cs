@@ -19,7 +19,7 @@ public static class MenuStreetCorner
 
     /// <summary>Noon sun: warm, 44 degrees up, from behind the player's right so fronts are lit and shadows run left.</summary>
     static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
-    const float SunElevation = 44, SunYaw = -38;
+    const float SunElevation = 44, SunYaw = -52;
 
     /// <summary>The high street's kerb lines and length; the terrace opens on the right up to the bakery.</summary>
     /// <summary>Houses further along the street than this are built lean.</summary>
@@ -141,8 +141,8 @@ public static class MenuStreetCorner
             Toward.RightOfStreet => 90,
             _ => -90,
         };
-        var node = Place(root, name, house.Mesh("town/menu/" + name), at);
-        node.LocalRotation = Angles.Yaw(yaw);
+        var node = root.Add(new Node(name) { LocalPosition = at, LocalRotation = Angles.Yaw(yaw) });
+        house.Show(node.Add<MeshRenderer>(), "town/menu/" + name);
     }
 
     static Node Place(Node root, string name, Mesh mesh, Vector3 at = default, bool castShadows = true)

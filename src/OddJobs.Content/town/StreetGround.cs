@@ -7,7 +7,7 @@ namespace OddJobs.Content.town;
 public static class StreetGround
 {
     /// <summary>Slabs nearer the eye than this get bevelled joints; up to the second distance they are plain slabs, then big tiles.</summary>
-    const float JointDistance = 13, SlabDistance = 30;
+    const float JointDistance = 9, SlabDistance = 30;
 
     const float KerbWidth = 0.28f, FrontsLeft = -9, FrontsRight = 9.6f, BakeryLeft = 9.6f, BakeryRight = 19, TerraceRight = 40, SquareFrom = 86;
 
