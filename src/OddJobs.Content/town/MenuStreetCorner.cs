@@ -12,9 +12,6 @@ public static class MenuStreetCorner
 {
     /// <summary>Where the player stands and looks: at eye height on the terrace, a little to the right of the street.</summary>
     static readonly Vector3 Eye = new(6.4f, 1.75f, 0.5f);
-    /// <summary>The tower is drawn larger than life so it still closes the street from the far end.</summary>
-    const float TowerScale = 1.35f;
-
     const float LookYaw = 15, LookPitch = 0.5f, FieldOfView = 57;
 
     /// <summary>Noon sun: warm, 44 degrees up, from behind the player's right so fronts are lit and shadows run left.</summary>
@@ -22,10 +19,13 @@ public static class MenuStreetCorner
     const float SunElevation = 44, SunYaw = -52;
 
     /// <summary>The high street's kerb lines and length; the terrace opens on the right up to the bakery.</summary>
+    const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -14, StreetEnd = 96, TerraceBack = 12;
+
     /// <summary>Houses further along the street than this are built lean.</summary>
     const float LeanFrom = 30;
 
-    const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -14, StreetEnd = 96, TerraceBack = 12;
+    /// <summary>The tower is drawn larger than life so it still closes the street from the far end.</summary>
+    const float TowerScale = 1.35f;
 
     static readonly Storefront Bakery = new("Marigold Bakery", Palette.Green, DisplayKind.Bakery, Stripes: Palette.Red, DoorAt: -1.2f);
 
