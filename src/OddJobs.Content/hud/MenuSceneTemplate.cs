@@ -16,7 +16,9 @@ namespace OddJobs.Content.hud;
 public static class MenuSceneTemplate
 {
     const float IntroSeconds = 1.8f;
-    static readonly Vector3 CameraAt = new(0, 1.7f, -8);
+
+    /// <summary>How far the intro carries the camera into the street, and how much it lowers it.</summary>
+    const float DollyMetres = 5.5f, DollyDrop = 0.25f;
 
     public static void Build(World world)
     {
@@ -24,8 +26,8 @@ public static class MenuSceneTemplate
         world.Add(new Node("Localization")).Add<Localization>();
         world.Add(new Node(AdEmpty.ObjectName)).Add<AdEmpty>();
 
-        var camera = new Node("Main Camera") { Tag = "MainCamera", LocalPosition = CameraAt };
-        camera.Add<Camera>().FieldOfView = 55;
+        var set = town.MenuStreetCorner.Make();
+        var camera = set.Find("Main Camera")!;
         var menu = camera.Add<Main_Menu>();
         var canvas = camera.Add(Canvas("Menu Canvas"));
 
@@ -36,12 +38,13 @@ public static class MenuSceneTemplate
         menu.panel_options = options;
 
         var intro = camera.Add<Animator>();
-        intro.Controller = new AnimatorController().State("Intro", IntroClip()).Default("Intro");
+        intro.Controller = new AnimatorController().State("Intro", IntroClip(camera.LocalPosition, camera.Forward)).Default("Intro");
         intro.Enabled = false;
         menu.anim_start = intro;
         menu.localization_modules = [.. menu.localization_modules, new Localization_module("menu_loading", fade)];
 
-        world.Add(camera);
+        SoundRig.Ears(camera, ambience: Sounds.Street);
+        world.Add(set);
         options.SetActive(false);
     }
 
@@ -139,10 +142,16 @@ public static class MenuSceneTemplate
         return Label(fade, "Loading", "", 22, HudStyle.Paper, BottomRight, new(-48, 40), new(420, 36), FontWeight.Medium, TextAlign.Right);
     }
 
-    static Clip IntroClip() => new Clip("Intro", IntroSeconds)
-        .Curve("Menu Canvas/Main Panel", "alpha", new(0, 1), new(0.35f, 0))
-        .Curve("", "position.z", new(0, CameraAt.Z), new(IntroSeconds, CameraAt.Z + 5.5f))
-        .Curve("", "position.y", new(0, CameraAt.Y), new(IntroSeconds, CameraAt.Y - 0.25f))
-        .Curve("Menu Canvas/Fade", "alpha", new(0, 0), new(0.9f, 0), new(1.5f, 1))
-        .Event(IntroSeconds - 0.05f, nameof(Main_Menu.Button_enter), -1);
+    /// <summary>The menu fades, the camera walks into the street, the screen fades to navy and the town loads.</summary>
+    static Clip IntroClip(Vector3 from, Vector3 forward)
+    {
+        var to = from + new Vector3(forward.X, 0, forward.Z) * DollyMetres - new Vector3(0, DollyDrop, 0);
+        return new Clip("Intro", IntroSeconds)
+            .Curve("Menu Canvas/Main Panel", "alpha", new(0, 1), new(0.35f, 0))
+            .Curve("", "position.x", new(0, from.X), new(IntroSeconds, to.X))
+            .Curve("", "position.z", new(0, from.Z), new(IntroSeconds, to.Z))
+            .Curve("", "position.y", new(0, from.Y), new(IntroSeconds, to.Y))
+            .Curve("Menu Canvas/Fade", "alpha", new(0, 0), new(0.9f, 0), new(1.5f, 1))
+            .Event(IntroSeconds - 0.05f, nameof(Main_Menu.Button_enter), -1);
+    }
 }

@@ -1,15 +1,21 @@
-using OddJobs.Engine.Graphics;
+using OddJobs.Content.kit;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Traffic;
+using OddJobs.Game;
 
 namespace OddJobs.Content.town;
 
-/// <summary>The town scene.</summary>
+/// <summary>The town scene: for now the street corner, with the traffic spawner and the options it applies.</summary>
 public static class TownSceneTemplate
 {
     public static void Build(World world)
     {
-        var camera = new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new(0, 1.7f, -8) };
-        camera.Add<Camera>();
-        world.Add(camera);
+        var set = MenuStreetCorner.Make();
+        var camera = set.Find("Main Camera")!;
+        SoundRig.Ears(camera, ambience: Sounds.Street);
+        var traffic = set.Child("Traffic");
+        traffic.Add<TrafficSpawner>();
+        traffic.Add<Options_loader>();
+        world.Add(set);
     }
 }
