@@ -14,6 +14,8 @@ public static class CommandLine
 {
     public const int DefaultSeed = 1;
     public const int UsageExitCode = 2;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
 
     /// <summary>Parses the arguments; on an error or --help writes to the given writers and returns the exit code to use.</summary>
     public static GameArguments? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
@@ -22,9 +24,8 @@ public static class CommandLine
         var seed = new Option<int>("--seed") { Description = "Seed for the game's randomness", HelpName = "N", DefaultValueFactory = _ => DefaultSeed };
         var size = new Option<(int Width, int Height)>("--size")
         {
-            Description = "Window size in points",
+            Description = "Window size in points [default: 1280x720]",
             HelpName = "WxH",
-            DefaultValueFactory = _ => (1280, 720),
             CustomParser = result =>
             {
                 string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
@@ -43,7 +44,6 @@ public static class CommandLine
             foreach (var e in result.Errors)
                 error.WriteLine(e.Message);
             error.WriteLine();
-            result.InvocationConfiguration.Output = error;
             root.Parse("--help").Invoke(new InvocationConfiguration { Output = error, Error = error });
             exitCode = UsageExitCode;
             return null;
@@ -56,6 +56,8 @@ public static class CommandLine
         }
         exitCode = 0;
         var (width, height) = result.GetValue(size);
+        if (width == 0)
+            (width, height) = (DefaultWidth, DefaultHeight);
         return new GameArguments(result.GetValue(saveDir), result.GetValue(seed), width, height, result.GetValue(touch));
     }
 
