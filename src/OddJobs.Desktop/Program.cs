@@ -30,22 +30,19 @@ public static class Program
         {
             return Fail(e.Message);
         }
+        var save = SaveGame.Open(saveDir);
+        using (save.Writer)
         using (window)
         {
-            var world = World.Start(GameContent.Options(arguments.Seed, OpenStore(saveDir), new FaultLog(Path.Combine(saveDir, "errors.log")), arguments.Touch, SystemLocale.Language()));
+            var world = World.Start(GameContent.Options(arguments.Seed, save.Store, new FaultLog(Path.Combine(saveDir, "errors.log")), arguments.Touch, SystemLocale.Language()));
             using var session = new DesktopSession(window, world);
+            using var notices = new NoticeBanner(window, save);
+            world.FrameEnded += notices.Poll;
             Host.Activity = new DesktopHost(session);
             world.BuildScene(GameContent.MenuScene);
             session.Run();
         }
         return 0;
-    }
-
-    /// <summary>The player's store. This is where the save file in the folder is opened once it is written to disk.</summary>
-    static PrefsStore OpenStore(string saveDir)
-    {
-        _ = saveDir;
-        return new PrefsStore();
     }
 
     static int Fail(string sentence)

@@ -28,19 +28,26 @@ public class PlayedByHandTests
             Environment = { ["DISPLAY"] = screen.Display, ["SDL_AUDIO_DRIVER"] = "dummy" },
             RedirectStandardError = true,
         })!;
-        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Odd Jobs").Split('\n')[0];
-        Thread.Sleep(1500); // let the menu draw and settle
-
-        foreach (var name in new[] { "Options", "Sound Button", "Back", "Quit" })
+        try
         {
-            var at = places[name];
-            Xdotool("mousemove", "--window", window, $"{at.X:0}", $"{at.Y:0}");
-            Thread.Sleep(150);
-            Xdotool("click", "--window", window, "1");
-            Thread.Sleep(600);
-        }
+            string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Odd Jobs").Split('\n')[0];
+            Thread.Sleep(1500); // let the menu draw and settle
 
-        Assert.True(game.WaitForExit(10_000), "the game did not close after Quit");
+            foreach (var name in new[] { "Options", "Sound Button", "Back", "Quit" })
+            {
+                var at = places[name];
+                Xdotool("mousemove", "--window", window, $"{at.X:0}", $"{at.Y:0}");
+                Thread.Sleep(150);
+                Xdotool("click", "1"); // through the X test extension: a real press, not a synthetic event
+                Thread.Sleep(600);
+            }
+            Assert.True(game.WaitForExit(10_000), "the game did not close after Quit");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+        }
         Assert.Equal(0, game.ExitCode);
         var save = SaveFile.Parse(File.ReadAllBytes(Path.Combine(saveDir, SaveFile.Name)));
         Assert.Equal(1, save.Ints["First_start"]);
@@ -54,7 +61,6 @@ public class PlayedByHandTests
         var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
         world.BuildScene(GameContent.MenuScene);
         world.Step();
-        var menu = world.First<OddJobs.Game.Main_Menu>()!;
         var places = new Dictionary<string, Vector2>();
         foreach (var button in world.All<UiButton>(includeInactive: true))
             if (names.Contains(button.Node.Name))
@@ -71,7 +77,6 @@ public class PlayedByHandTests
             }
         world.End();
         Assert.Equal(names.Length, places.Count);
-        _ = menu;
         return places;
     }
 

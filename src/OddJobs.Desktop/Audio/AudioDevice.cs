@@ -1,3 +1,4 @@
+using OddJobs.Engine.Audio;
 using SDL;
 using static SDL.SDL3;
 
@@ -24,8 +25,6 @@ sealed unsafe class AudioDevice : IDisposable
 
     public static AudioDevice? Open()
     {
-        if (!MixerTap.Available)
-            return null;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Rate };
@@ -42,7 +41,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>Moves the frame's mixed sound onto the stream, dropping it if the stream is already full enough.</summary>
     public void Feed()
     {
-        int written = MixerTap.Drain(buffer);
+        int written = Mixer.Drain(buffer);
         if (written <= 0)
             return;
         int queuedBytes = SDL_GetAudioStreamQueued(stream);
