@@ -20,23 +20,24 @@ public static class Bench
 
     public static int Run()
     {
+        double startToMenu = StartToMenu();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
         using var session = new DesktopSession(window, world, withSound: false);
         world.BuildScene(GameContent.MenuScene);
         session.Step(1, draw: true);
-        double startToMenu = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         var menu = Measure(session, world);
 
         var player = new Autoplayer(world, new SessionStage(session), null);
-        var clock = Stopwatch.StartNew();
+        // The intro plays for its frames at 60 a second; then the town is built and first drawn.
         long frames = player.Frames;
         player.Click("Play");
         player.Until(() => world.SceneIndex == GameContent.TownScene, 5, "the town");
+        double intro = (player.Frames - frames) * Clock.FrameSeconds;
+        var load = Stopwatch.StartNew();
         session.Draw();
-        // The intro plays at 60 frames a second however fast the frames are made here.
-        double menuToTown = Math.Max(clock.Elapsed.TotalSeconds, (player.Frames - frames) * Clock.FrameSeconds);
+        double menuToTown = intro + load.Elapsed.TotalSeconds;
 
         var town = Measure(session, world);
         Print("start_to_menu_s", startToMenu, "0.00");
@@ -48,6 +49,36 @@ public static class Bench
         Print("triangles_max", Math.Max(menu.Triangles, town.Triangles), "0");
         Print("alloc_bytes_per_frame", Math.Max(menu.AllocPerFrame, town.AllocPerFrame), "0");
         Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, "0");
+        return 0;
+    }
+
+    /// <summary>
+    /// Starts a fresh process that opens the window, builds the menu and draws its first frame, three times, and
+    /// takes the middle time: a warm start.
+    /// </summary>
+    static double StartToMenu()
+    {
+        var times = new List<double>();
+        for (int i = 0; i < 3; i++)
+        {
+            var started = Stopwatch.StartNew();
+            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--first-frame"]) { RedirectStandardOutput = true })!;
+            child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            times.Add(started.Elapsed.TotalSeconds);
+        }
+        times.Sort();
+        return times[1];
+    }
+
+    /// <summary>The child's part: the game's own way to its first menu frame, then out.</summary>
+    public static int FirstFrame()
+    {
+        using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
+        var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
+        using var session = new DesktopSession(window, world, withSound: false);
+        world.BuildScene(GameContent.MenuScene);
+        session.Step(1, draw: true);
         return 0;
     }
 

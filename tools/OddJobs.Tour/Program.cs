@@ -43,7 +43,9 @@ public static class Program
         });
 
         var bench = new Command("bench", "Prints the game's speed figures, one 'name: value' a line.");
-        bench.SetAction(_ => Bench.Run());
+        var firstFrame = new Option<bool>("--first-frame") { Description = "Only start, draw the first menu frame and stop (the start-up timing)." };
+        bench.Options.Add(firstFrame);
+        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : Bench.Run());
         root.Subcommands.Add(bench);
         return root.Parse(args).Invoke();
     }
