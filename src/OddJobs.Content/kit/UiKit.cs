@@ -66,22 +66,15 @@ public static class UiKit
         return card;
     }
 
-    public static UiText Label(Node parent, string name, string text, float size, Rgba color, Vector2 anchor, Vector2 at, Vector2 box, FontWeight weight = FontWeight.Medium, TextAlign align = TextAlign.Left)
-    {
-        var node = Box(parent, name, anchor, at, box);
-        var label = node.Add<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Weight = weight;
-        label.Align = align;
-        return label;
-    }
+    public static UiText Label(Node parent, string name, string text, float size, Rgba color, Vector2 anchor, Vector2 at, Vector2 box, FontWeight weight = FontWeight.Medium, TextAlign align = TextAlign.Left) =>
+        Write(Box(parent, name, anchor, at, box), text, size, color, weight, align);
 
     /// <summary>A label that fills its parent.</summary>
-    public static UiText Caption(Node parent, string name, string text, float size, Rgba color, FontWeight weight = FontWeight.Medium, TextAlign align = TextAlign.Center, float inset = 0)
+    public static UiText Caption(Node parent, string name, string text, float size, Rgba color, FontWeight weight = FontWeight.Medium, TextAlign align = TextAlign.Center, float inset = 0) =>
+        Write(Filling(parent, name, inset), text, size, color, weight, align);
+
+    static UiText Write(Node node, string text, float size, Rgba color, FontWeight weight, TextAlign align)
     {
-        var node = Filling(parent, name, inset);
         var label = node.Add<UiText>();
         label.Text = text;
         label.FontSize = size;
@@ -110,9 +103,10 @@ public static class UiKit
             Paint(glyph, ink, picture: icon, catchesPointer: false);
         }
         var label = Caption(node, "caption", caption, HudStyle.ActionSize, ink, FontWeight.Bold, icon != null || key != Key.None ? TextAlign.Left : TextAlign.Center);
+        // The caption takes the room between the icon and the key cap; with no icon it keeps off the round ends.
         var rect = label.Node.Get<UiRect>()!;
         rect.Size = new(-(left + right) - (icon != null ? 0 : size.Y * 0.5f), 0);
-        rect.AnchoredPosition = new((left - right) / 2 + (icon != null ? 0 : 0), 0);
+        rect.AnchoredPosition = new((left - right) / 2, 0);
         if (key != Key.None)
             KeyCap(node, cap ?? key.ToString(), ink, face);
         return (button, label);

@@ -90,6 +90,13 @@ public static partial class UiSystem
         return false;
     }
 
+    /// <summary>Fills the list with the live canvases in drawing order, allocating nothing (for the painter).</summary>
+    public static void CanvasesInOrder(List<Canvas> into)
+    {
+        into.Clear();
+        into.AddRange(CanvasesInDrawOrder());
+    }
+
     /// <summary>Canvases by sort order, keeping the order they went live among equals; sorted in place so it allocates nothing.</summary>
     static List<Canvas> CanvasesInDrawOrder()
     {
