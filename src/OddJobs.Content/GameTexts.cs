@@ -21,7 +21,6 @@ public static class GameTexts
         .Add("options_traffic", "Traffic", "Машины")
         .Add("options_traffic_hint", "Fewer cars run faster on slow computers.", "На слабом компьютере машин лучше поменьше.")
         .Add("options_back", "Back", "Назад")
-        // The host's advert stand-in.
-        .Add("advert_placeholder", "Advert placeholder", "Здесь была бы реклама")
-        .Add("advert_reward", "A reward advert would play here.", "Здесь показали бы рекламу за награду.");
+        // The HUD.
+        .Add("money_short", "Not enough money", "Не хватает денег");
 }

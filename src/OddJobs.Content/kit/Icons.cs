@@ -7,7 +7,6 @@ namespace OddJobs.Content.kit;
 public static class Icons
 {
     const int Size = 96;
-    static readonly Dictionary<string, Texture> made = [];
 
     public static Texture Play => Get("play", c =>
     {
@@ -74,6 +73,38 @@ public static class Icons
         c.DrawCircle(66, 70, 6, paint);
     });
 
+    public static Texture Sun => Get("sun", c =>
+    {
+        using var paint = Fill();
+        c.DrawCircle(48, 48, 17, paint);
+        using var ray = Stroke(7);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            c.DrawLine(48 + 27 * MathF.Cos(a), 48 + 27 * MathF.Sin(a), 48 + 38 * MathF.Cos(a), 48 + 38 * MathF.Sin(a), ray);
+        }
+    });
+
+    public static Texture Moon => Get("moon", c =>
+    {
+        using var paint = Fill();
+        c.DrawCircle(46, 48, 32, paint);
+        using var cut = Fill();
+        cut.BlendMode = SKBlendMode.Clear;
+        c.DrawCircle(62, 38, 26, cut);
+    });
+
+    /// <summary>A coin: a full disc with a ring pressed into it; it is tinted gold where it is shown.</summary>
+    public static Texture Coin => Get("coin", c =>
+    {
+        using var paint = Fill();
+        c.DrawCircle(48, 48, 40, paint);
+        using var ring = Stroke(5);
+        ring.Color = new SKColor(255, 255, 255, 110);
+        ring.BlendMode = SKBlendMode.DstOut;
+        c.DrawCircle(48, 48, 27, ring);
+    });
+
     static void Polygon(SKCanvas c, SKPaint paint, params (float X, float Y)[] corners)
     {
         using var builder = new SKPathBuilder();
@@ -89,21 +120,5 @@ public static class Icons
 
     static SKPaint Stroke(float width) => new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
-    static Texture Get(string name, Action<SKCanvas> draw)
-    {
-        lock (made)
-        {
-            if (made.TryGetValue(name, out var texture))
-                return texture;
-            using var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                draw(canvas);
-            }
-            texture = new Texture("icon_" + name, Size, Size, bitmap.Bytes) { Mipmaps = false };
-            made[name] = texture;
-            return texture;
-        }
-    }
+    static Texture Get(string name, Action<SKCanvas> draw) => Paint.Picture("icon_" + name, Size, Size, (c, _, _) => draw(c));
 }
