@@ -17,6 +17,9 @@ public abstract class PhysicsFixture
             World.Step();
     }
 
+    protected static void Close(Vector3 expected, Vector3 actual, float within) =>
+        Assert.True(Vector3.Distance(expected, actual) <= within, $"expected {expected}, got {actual}");
+
     protected BoxCollider Ground(float top = 0, float size = 200) => Block(new Vector3(0, top - 0.5f, 0), new Vector3(size, 1, size));
 
     protected BoxCollider Block(Vector3 at, Vector3 size, Quaternion? turn = null, string name = "block")
