@@ -65,8 +65,9 @@ public sealed partial class Animator
     {
         rig ??= new RigBones(Node, Rig);
         ikPasses.Clear();
-        foreach (var b in Node.Behaviours)
-            if (b is IAnimatorIK pass && b.IsActiveAndEnabled)
+        var behaviours = Node.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is IAnimatorIK pass && behaviours[i].IsActiveAndEnabled)
                 ikPasses.Add(pass);
         foreach (var pass in ikPasses)
             pass.AnimatorIK(this);
