@@ -60,7 +60,10 @@ public static class AnimatedProperties
         lock (entries)
             foreach (var e in entries)
                 if (e.Property == property && e.Bind(node) is { } slot)
+                {
+                    slot.Property = property;
                     return slot;
+                }
         return null;
     }
 
@@ -125,6 +128,8 @@ public static class AnimatedProperties
 /// <summary>One bound property: where a track's values go.</summary>
 internal abstract class PropertySlot
 {
+    public string Property = "";
+
     public abstract float Get();
 
     public abstract void Set(float v);

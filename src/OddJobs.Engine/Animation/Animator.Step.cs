@@ -1,13 +1,19 @@
 namespace OddJobs.Engine.Animation;
 
-/// <summary>One frame of an animator: move each layer's time on, blend the pose, write it, then send the events passed.</summary>
+/// <summary>
+/// One frame of an animator: move each layer's time on, blend the pose, write it, take the root bone's level move as
+/// root motion, run the IK pass, then send the events passed.
+/// </summary>
 public sealed partial class Animator
 {
+    float[] blendWeights = [];
+
     internal void Step()
     {
         Bind();
         if (bound == null)
             return;
+        RestoreIK();
         float dt = (RealTime ? Scenes.Clock.RealDelta : Scenes.Clock.Delta) * Speed;
         pose.Begin();
         for (int i = 0; i < layers.Length; i++)
@@ -16,6 +22,7 @@ public sealed partial class Animator
             run.EventClip = null;
             if (run.State is not { } state)
                 continue;
+            float fromBefore = run.FromTime;
             if (run.From is { } from)
             {
                 run.FromTime = Advance(from, run.FromTime, dt);
@@ -28,15 +35,18 @@ public sealed partial class Animator
             run.Time = Advance(state, run.Time, dt);
             pose.BeginLayer();
             float w = run.Weight;
+            bool root = i == 0;
             if (run.From != null)
-                Sample(run.From, run.FromTime, 1 - w);
-            var heaviest = Sample(state, run.Time, w);
-            pose.EndLayer(bound.Layers[i].Weight);
+                Sample(run.From, run.FromTime, fromBefore, 1 - w, root);
+            var heaviest = Sample(state, run.Time, before, w, root);
+            pose.EndLayer(i, LayerWeight(i));
             run.EventClip = heaviest;
             run.EventFrom = before * heaviest.Length;
             run.EventTo = run.Time * heaviest.Length;
         }
         pose.Apply();
+        TakeRootMotion();
+        RunIK();
         for (int i = 0; i < layers.Length; i++)
             if (layers[i].EventClip is { } clip)
                 SendEvents(clip, layers[i].EventFrom, layers[i].EventTo);
@@ -54,18 +64,36 @@ public sealed partial class Animator
     }
 
     /// <summary>Adds a state to the layer's sum and returns the clip that weighs most in it, whose events are sent.</summary>
-    Clip Sample(StateDef state, float normalized, float w)
+    Clip Sample(StateDef state, float normalized, float before, float w, bool root)
     {
         var clips = state.Clips;
         if (!state.IsBlend || clips.Length == 1)
         {
-            pose.Add(clips[0].Clip, ClipSeconds(clips[0].Clip, normalized), w);
+            AddClip(clips[0].Clip, normalized, before, w, root);
             return clips[0].Clip;
         }
+        if (state.Points != null)
+        {
+            Weights2D(state);
+            int heaviest = 0;
+            for (int i = 0; i < clips.Length; i++)
+            {
+                AddClip(clips[i].Clip, normalized, before, w * blendWeights[i], root);
+                if (blendWeights[i] > blendWeights[heaviest])
+                    heaviest = i;
+            }
+            return clips[heaviest].Clip;
+        }
         var (lo, hi, u) = Segment(state);
-        pose.Add(clips[lo].Clip, ClipSeconds(clips[lo].Clip, normalized), w * (1 - u));
-        pose.Add(clips[hi].Clip, ClipSeconds(clips[hi].Clip, normalized), w * u);
+        AddClip(clips[lo].Clip, normalized, before, w * (1 - u), root);
+        AddClip(clips[hi].Clip, normalized, before, w * u, root);
         return u < 0.5f ? clips[lo].Clip : clips[hi].Clip;
+    }
+
+    void AddClip(Clip clip, float normalized, float before, float w, bool root)
+    {
+        bool wrapped = clip.Loop && MathF.Floor(normalized) > MathF.Floor(before);
+        pose.Add(clip, ClipSeconds(clip, normalized), w, ClipSeconds(clip, before), wrapped, root);
     }
 
     /// <summary>The two clips of a blend on either side of its parameter, and how far it lies from the first to the second.</summary>
@@ -84,18 +112,69 @@ public sealed partial class Animator
         return (clips.Length - 1, clips.Length - 1, 0);
     }
 
+    /// <summary>
+    /// Each clip's share of a blend on a plane: a clip's weight falls off towards each other point along the line to it,
+    /// and the least of those fall-offs counts; the shares are then made to sum to 1. At a clip's own point it is alone.
+    /// </summary>
+    void Weights2D(StateDef state)
+    {
+        var points = state.Points!;
+        if (blendWeights.Length < points.Length)
+            blendWeights = new float[points.Length];
+        var p = new Vector2(GetFloat(state.Parameter!), GetFloat(state.ParameterY!));
+        float total = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float w = 1;
+            var pi = points[i];
+            for (int j = 0; j < points.Length && w > 0; j++)
+            {
+                if (j == i)
+                    continue;
+                var edge = points[j] - pi;
+                float len2 = edge.LengthSquared();
+                if (len2 < 1e-10f)
+                    continue;
+                w = MathF.Min(w, Math.Clamp(1 - Vector2.Dot(p - pi, edge) / len2, 0, 1));
+            }
+            blendWeights[i] = w;
+            total += w;
+        }
+        if (total <= 0)
+        {
+            // Outside every band: the nearest clip alone.
+            int best = 0;
+            for (int i = 1; i < points.Length; i++)
+                if (Vector2.DistanceSquared(p, points[i]) < Vector2.DistanceSquared(p, points[best]))
+                    best = i;
+            for (int i = 0; i < points.Length; i++)
+                blendWeights[i] = i == best ? 1 : 0;
+            return;
+        }
+        for (int i = 0; i < points.Length; i++)
+            blendWeights[i] /= total;
+    }
+
     /// <summary>A blend lasts as long as its clips weighted by the parameter, so they keep step.</summary>
     float Length(StateDef state)
     {
         var clips = state.Clips;
         if (!state.IsBlend || clips.Length == 1)
             return clips[0].Clip.Length;
+        if (state.Points != null)
+        {
+            Weights2D(state);
+            float sum = 0;
+            for (int i = 0; i < clips.Length; i++)
+                sum += blendWeights[i] * clips[i].Clip.Length;
+            return sum;
+        }
         var (lo, hi, u) = Segment(state);
         return float.Lerp(clips[lo].Clip.Length, clips[hi].Clip.Length, u);
     }
 
     static float ClipSeconds(Clip clip, float normalized) =>
-        clip.Loop ? (normalized - MathF.Floor(normalized)) * clip.Length : MathF.Min(normalized, 1) * clip.Length;
+        clip.Loop ? (normalized - MathF.Floor(normalized)) * clip.Length : Math.Clamp(normalized, 0, 1) * clip.Length;
 
     /// <summary>Each event whose moment lies in [from, to) of the clip's running time, once per pass when it loops.</summary>
     void SendEvents(Clip clip, float from, float to)

@@ -19,6 +19,20 @@ public sealed partial class Animator : Behaviour
 
     public float Speed = 1;
 
+    /// <summary>
+    /// The root bone's level move in the clips moves this node too. Either way the bone itself is held in place and
+    /// its move is reported in <see cref="DeltaPosition"/>, for a mover that applies it itself.
+    /// </summary>
+    public bool ApplyRootMotion;
+
+    /// <summary>The path of the bone whose level move is the body's motion.</summary>
+    public string RootBone = "Hips";
+
+    /// <summary>The root bone's level move in the last step, in world space.</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
+    float[] layerWeights = [];
+
     readonly Pose pose = new();
     readonly Dictionary<string, float> floats = [];
     readonly Dictionary<string, int> ints = [];
@@ -111,6 +125,39 @@ public sealed partial class Animator : Behaviour
         return new AnimatorStateInfo(s.Name, layers[layer].Time, Length(s));
     }
 
+    /// <summary>How much a layer lies over those below, from 0 to 1; starts at the controller's weight.</summary>
+    public void SetLayerWeight(int layer, float weight)
+    {
+        Bind();
+        if (layer >= 0 && layer < layerWeights.Length)
+            layerWeights[layer] = Math.Clamp(weight, 0, 1);
+    }
+
+    public float GetLayerWeight(int layer)
+    {
+        Bind();
+        return layer >= 0 && layer < layerWeights.Length ? layerWeights[layer] : 0;
+    }
+
+    float LayerWeight(int layer) => layer < layerWeights.Length ? layerWeights[layer] : 1;
+
+    /// <summary>Turns the root bone's move, held back by the pose, into a world move, and applies it when asked.</summary>
+    void TakeRootMotion()
+    {
+        if (pose.Root is not { } root)
+        {
+            DeltaPosition = Vector3.Zero;
+            return;
+        }
+        var local = pose.RootDelta;
+        var space = root.Parent ?? Node;
+        var world = Vector3.TransformNormal(local, space.WorldMatrix);
+        world.Y = 0;
+        DeltaPosition = world;
+        if (ApplyRootMotion && world != Vector3.Zero)
+            Node.Position += world;
+    }
+
     public bool IsInTransition(int layer = 0)
     {
         Bind();
@@ -136,7 +183,10 @@ public sealed partial class Animator : Behaviour
         if (bound == null)
             return;
         pose.Bind(Node, bound);
+        pose.SetRoot(RootBone.Length == 0 ? null : Node.Find(RootBone));
         layers = [.. bound.Layers.Select(_ => new LayerRun())];
+        layerWeights = [.. bound.Layers.Select(l => l.Weight)];
+        rig = null;
         for (int i = 0; i < layers.Length; i++)
             if (bound.Layers[i].Default is { } first)
                 Play(first, i);

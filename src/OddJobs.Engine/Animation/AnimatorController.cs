@@ -21,9 +21,30 @@ public sealed class AnimatorController
         return Add(new StateDef(name, layer, 1, [.. clips.OrderBy(c => c.Threshold)], parameter));
     }
 
-    public AnimatorController Layer(int index, float weight = 1)
+    /// <summary>
+    /// A state that blends clips placed on a plane of two float parameters (forward speed and turn, say): each clip
+    /// weighs most at its own point and fades out towards its neighbours.
+    /// </summary>
+    public AnimatorController Blend2D(string name, string parameterX, string parameterY, int layer, params (float X, float Y, Clip Clip)[] clips)
     {
-        LayerAt(index).Weight = weight;
+        if (clips.Length == 0)
+            throw new ArgumentException($"The blend '{name}' has no clips.", nameof(clips));
+        return Add(new StateDef(name, layer, 1, [.. clips.Select(c => (c.X, c.Clip))], parameterX)
+        {
+            ParameterY = parameterY,
+            Points = [.. clips.Select(c => new Vector2(c.X, c.Y))],
+        });
+    }
+
+    /// <summary>
+    /// A layer's weight over those below, and optionally the bone it is masked to: a masked layer moves only that node
+    /// and the nodes under it ("Hips/Spine" for the upper body), leaving the rest to the layers below.
+    /// </summary>
+    public AnimatorController Layer(int index, float weight = 1, string? mask = null)
+    {
+        var layer = LayerAt(index);
+        layer.Weight = weight;
+        layer.Mask = mask;
         return this;
     }
 
@@ -66,11 +87,19 @@ public sealed class AnimatorController
 internal sealed record StateDef(string Name, int Layer, float Speed, (float Threshold, Clip Clip)[] Clips, string? Parameter)
 {
     public bool IsBlend => Parameter != null;
+
+    /// <summary>The second parameter and the clips' points, for a blend on a plane.</summary>
+    public string? ParameterY { get; init; }
+
+    public Vector2[]? Points { get; init; }
 }
 
 internal sealed class LayerDef
 {
     public float Weight = 1;
+
+    /// <summary>The path of the bone the layer is confined to, or null for the whole tree.</summary>
+    public string? Mask;
 
     /// <summary>The state the layer starts in; the first declared on it unless set.</summary>
     public string? Default;

@@ -10,6 +10,10 @@ namespace OddJobs.Engine.Animation;
 internal sealed class Pose
 {
     readonly List<PropertySlot> slots = [];
+    readonly List<Node> slotNodes = [];
+    bool[][] masks = [];
+    int rootX = -1, rootZ = -1;
+    Node? rootNode;
     readonly Dictionary<Clip, int[]> tracksToSlots = [];
     float[] rest = [];
     float[] value = [];
@@ -19,6 +23,7 @@ internal sealed class Pose
     public void Bind(Node root, AnimatorController controller)
     {
         slots.Clear();
+        slotNodes.Clear();
         tracksToSlots.Clear();
         var known = new Dictionary<(Node, string), int>();
         foreach (var clip in controller.Clips)
@@ -29,6 +34,15 @@ internal sealed class Pose
             tracksToSlots[clip] = map;
         }
         rest = [.. slots.Select(s => s.Get())];
+        masks = new bool[controller.Layers.Count][];
+        for (int l = 0; l < masks.Length; l++)
+        {
+            var maskPath = controller.Layers[l].Mask;
+            var mask = maskPath == null ? null : root.Find(maskPath);
+            if (maskPath != null && mask == null)
+                World.Current.Faults.Report($"The animator on '{root}' masks a layer to '{maskPath}', which it does not have.");
+            masks[l] = [.. slotNodes.Select(n => maskPath == null || (mask != null && Under(n, mask)))];
+        }
         value = new float[slots.Count];
         sum = new float[slots.Count];
         weight = new float[slots.Count];
@@ -50,11 +64,47 @@ internal sealed class Pose
             return -1;
         }
         slots.Add(slot);
+        slotNodes.Add(target);
         known[(target, track.Property)] = slots.Count - 1;
         return slots.Count - 1;
     }
 
-    public void Begin() => Array.Copy(rest, value, rest.Length);
+    static bool Under(Node node, Node mask)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == mask)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Names the bone whose level move is the body's own motion: its x and z are kept at rest and their change each
+    /// frame is summed into <see cref="RootDelta"/> instead.
+    /// </summary>
+    public void SetRoot(Node? bone)
+    {
+        rootNode = bone;
+        rootX = rootZ = -1;
+        for (int s = 0; s < slots.Count; s++)
+            if (slotNodes[s] == bone && slots[s] is { } slot)
+            {
+                if (slot.Property == "position.x")
+                    rootX = s;
+                else if (slot.Property == "position.z")
+                    rootZ = s;
+            }
+    }
+
+    public Node? Root => rootNode;
+
+    /// <summary>The root bone's level move in this frame, in its parent's space.</summary>
+    public Vector3 RootDelta;
+
+    public void Begin()
+    {
+        Array.Copy(rest, value, rest.Length);
+        RootDelta = Vector3.Zero;
+    }
 
     public void BeginLayer()
     {
@@ -63,7 +113,7 @@ internal sealed class Pose
     }
 
     /// <summary>Adds a clip sampled at a time, with a weight, to the layer being summed.</summary>
-    public void Add(Clip clip, float seconds, float w)
+    public void Add(Clip clip, float seconds, float w, float before = -1, bool wrapped = false, bool rootMotion = false)
     {
         if (w <= 0 || !tracksToSlots.TryGetValue(clip, out var map))
             return;
@@ -73,16 +123,27 @@ internal sealed class Pose
             int s = map[i];
             if (s < 0)
                 continue;
-            sum[s] += w * tracks[i].Sample(seconds);
+            float v = tracks[i].Sample(seconds);
+            sum[s] += w * v;
             weight[s] += w;
+            if (rootMotion && before >= 0 && (s == rootX || s == rootZ))
+            {
+                // Across the loop's end the move is the rest of the last pass plus the start of the next.
+                float moved = wrapped ? tracks[i].Sample(clip.Length) - tracks[i].Sample(before) + v - tracks[i].Sample(0) : v - tracks[i].Sample(before);
+                if (s == rootX)
+                    RootDelta.X += w * moved;
+                else
+                    RootDelta.Z += w * moved;
+            }
         }
     }
 
-    public void EndLayer(float layerWeight)
+    public void EndLayer(int layer, float layerWeight)
     {
+        var mask = layer < masks.Length ? masks[layer] : null;
         for (int s = 0; s < value.Length; s++)
         {
-            if (weight[s] <= 0)
+            if (weight[s] <= 0 || (mask != null && !mask[s]))
                 continue;
             float layered = sum[s] + MathF.Max(0, 1 - weight[s]) * value[s];
             value[s] = float.Lerp(value[s], layered, layerWeight);
@@ -92,6 +153,10 @@ internal sealed class Pose
     /// <summary>Writes what changed; an unchanged value is left alone so nothing downstream sees a move.</summary>
     public void Apply()
     {
+        if (rootX >= 0)
+            value[rootX] = rest[rootX];
+        if (rootZ >= 0)
+            value[rootZ] = rest[rootZ];
         for (int s = 0; s < slots.Count; s++)
             if (slots[s].Get() != value[s])
                 slots[s].Set(value[s]);

@@ -78,6 +78,7 @@ public static class Scene3D
                 }
             r.IsVisible = seen;
         }
+        Skinning.Update();
     }
 
     internal static void Reset()
@@ -85,6 +86,7 @@ public static class Scene3D
         Renderers.Clear();
         Cameras.Clear();
         Lights.Clear();
+        Skinning.Reset();
         Sky.Reset();
     }
 }
