@@ -56,7 +56,8 @@ public sealed class VehicleInputHub : Behaviour
         manager = this;
     }
 
-    protected override void Tick() => drivingTimer = MathF.Max(0, drivingTimer - Clock.Delta);
+    // The lock runs down in whole frames; the tolerance keeps float steps from leaving a crumb of it at 2 s.
+    protected override void Tick() => drivingTimer = drivingTimer <= Clock.Delta + 1e-5f ? 0 : drivingTimer - Clock.Delta;
 
     public void VehicleAccelForward(float value) => accelFwd = value;
 
