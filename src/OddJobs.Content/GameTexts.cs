@@ -22,5 +22,8 @@ public static class GameTexts
         .Add("options_traffic_hint", "Fewer cars run faster on slow computers.", "На слабом компьютере машин лучше поменьше.")
         .Add("options_back", "Back", "Назад")
         // The HUD.
-        .Add("money_short", "Not enough money", "Не хватает денег");
+        .Add("money_short", "Not enough money", "Не хватает денег")
+        .Add("sprint", "Sprint", "Бегом")
+        .Add("jump", "Jump", "Прыжок")
+        .Add("too_tired", "Too tired to run. Get some sleep.", "Сил бежать нет. Пора поспать.");
 }

@@ -20,7 +20,6 @@ public static class RouteRunner
             var store = new PrefsStore(leg.Save?.Invoke() ?? snapshot);
             var faults = new FaultLog(null);
             var world = World.Start(GameContent.Options(settings.Seed, store, faults, settings.Touch, settings.SystemLanguage));
-            Engine.Input.Controls.TouchMode = settings.Touch;
             using (var stage = stageFor(world))
             {
                 world.BuildScene(GameContent.MenuScene);

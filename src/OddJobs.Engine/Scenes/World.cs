@@ -69,6 +69,7 @@ public sealed class World
         Clock.Reset();
         Rng.Reset(options.Seed);
         Engine.Input.Controls.Reset();
+        Engine.Input.Controls.TouchMode = options.Touch;
         Ui.UiSystem.Reset();
         Audio.Mixer.Reset();
         Animation.Animators.Reset();
