@@ -23,6 +23,7 @@ sealed partial class Renderer : IDisposable
     readonly List<DrawItem> blended = [];
 
     int drawCalls, triangles;
+    Vector3 eyeNow;
 
     public int DrawCalls => drawCalls;
 
@@ -104,8 +105,9 @@ sealed partial class Renderer : IDisposable
         var toSun = sun != null ? -Vector3.Normalize(sun.Node.Forward) : Vector3.UnitY;
         if (castShadows)
         {
+            eyeNow = eye;
             shadows.Aim(eye, camera.Node.Forward, toSun);
-            DrawShadows(camera);
+            DrawShadows();
         }
         float night = Math.Clamp(Sky.Night, 0, 1);
         bool withPools = night > 0 && camera.Shadows;
