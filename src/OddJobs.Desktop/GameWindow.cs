@@ -52,7 +52,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         this.gl = gl;
         targets = new FrameTargets(gl);
         renderer = new Renderer(gl);
-        painter = new UiPainter(gl, ProcAddress);
+        painter = new UiPainter(gl, ProcAddress, renderer.TextureOf);
         RefreshSize();
     }
 

@@ -10,6 +10,7 @@ public sealed class MeshBuilder
 {
     readonly List<Vertex> vertices = [];
     readonly List<(Material Material, List<uint> Indices)> parts = [];
+    readonly List<NightLight> nightLights = [];
     Matrix4x4 transform = Matrix4x4.Identity;
     Material material = Materials.Opaque;
     Finish finish = Finish.Matte;
@@ -21,6 +22,9 @@ public sealed class MeshBuilder
 
     /// <summary>The transform from the model's frame to the mesh's, with everything pushed so far applied.</summary>
     public Matrix4x4 Transform => transform;
+
+    /// <summary>How what follows lights, as set by the innermost <see cref="With(kit.Finish)"/>.</summary>
+    public Finish Finish => finish;
 
     /// <summary>Places what follows through a further transform until the returned scope ends.</summary>
     public Scope At(Matrix4x4 local)
@@ -66,9 +70,13 @@ public sealed class MeshBuilder
         var world = Vector3.Transform(position, transform);
         var n = Vector3.TransformNormal(normal, transform);
         n = n.LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(n);
-        vertices.Add(new(world, n, color, new(finish.Glow, finish.Gloss, finish.Alpha), uv));
+        vertices.Add(new(world, n, color, new(finish.Glow, finish.Gloss, finish.Alpha), uv, new(finish.NightGlow, finish.NightWarm)));
         return (uint)(vertices.Count - 1);
     }
+
+    /// <summary>Adds a light that shines only at night, at a point in the current frame (see <see cref="NightLight"/>).</summary>
+    public void NightLight(Vector3 position, Vector3 poolColor, float poolRadius, Vector3 color = default, float range = 0) =>
+        nightLights.Add(new(Vector3.Transform(position, transform), poolColor, poolRadius, color, range));
 
     /// <summary>Adds a triangle, wound so that its front faces the way its corners' normals point.</summary>
     public void Triangle(uint a, uint b, uint c)
@@ -133,7 +141,7 @@ public sealed class MeshBuilder
             meshParts.Add(new(mat, indices.Count, list.Count));
             indices.AddRange(list);
         }
-        return new(name, [.. vertices], [.. indices], [.. meshParts]);
+        return new(name, [.. vertices], [.. indices], [.. meshParts]) { NightLights = [.. nightLights] };
     }
 
     List<uint> Indices(Material m)
@@ -153,8 +161,11 @@ public sealed class MeshBuilder
     }
 }
 
-/// <summary>How a surface lights: glow 0 lit to 1 self-lit, gloss for the sky's sheen, alpha for glass and shadows.</summary>
-public readonly record struct Finish(float Glow = 0, float Gloss = 0, float Alpha = 1)
+/// <summary>
+/// How a surface lights: glow 0 lit to 1 self-lit, gloss for the sky's sheen, alpha for glass and shadows; NightGlow and
+/// NightWarm say how it lights up after dark (see <see cref="Vertex.Night"/>).
+/// </summary>
+public readonly record struct Finish(float Glow = 0, float Gloss = 0, float Alpha = 1, float NightGlow = 0, float NightWarm = 0)
 {
     public static readonly Finish Matte = new();
 }

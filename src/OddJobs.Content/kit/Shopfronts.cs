@@ -10,6 +10,11 @@ public static class Shopfronts
 {
     const float FasciaHeight = 3.33f, DisplayFoot = 0.72f, DisplayTop = 2.8f, AwningAt = 2.97f;
 
+    /// <summary>After dark the sign, the displays and the door glow brighter, and each display lights the pavement.</summary>
+    const float SignNightGlow = 1.5f, DisplayNightGlow = 1.15f, DoorNightGlow = 1, DisplayPoolRadius = 3.2f, DisplayPoolStrength = 0.5f;
+
+    static readonly Rgba DisplayPool = Rgba.Hex("FFB868");
+
     public static void Build(MeshBuilder b, float width, Storefront shop)
     {
         var c = shop.Colour.Linear;
@@ -18,7 +23,7 @@ public static class Shopfronts
         b.Box(new(0, 1.75f, 0.02f), new(e * 2, 3.5f, 0.06f), c * 0.8f, footShade: 0.6f, skip: Faces.Back);
         b.Box(new(0, FasciaHeight, 0.12f), new(e * 2 + 0.1f, 0.72f, 0.24f), c, footShade: 0.85f, skip: Faces.Back);
         b.Box(new(0, 3.73f, 0.17f), new(e * 2 + 0.3f, 0.09f, 0.36f), trim, footShade: 0.8f, skip: Faces.Back);
-        b.Picture(Pictures.ShopSign(shop.Name, shop.Colour, Palette.Paper, Palette.Gold), new(0, FasciaHeight, 0.246f), MathF.Min(e * 2 - 0.3f, 6.2f), 0.66f, glow: 0.3f);
+        b.Picture(Pictures.ShopSign(shop.Name, shop.Colour, Palette.Paper, Palette.Gold), new(0, FasciaHeight, 0.246f), MathF.Min(e * 2 - 0.3f, 6.2f), 0.66f, glow: 0.3f, nightGlow: SignNightGlow);
         foreach (float q in new[] { -e, e, door - 0.68f, door + 0.68f })
             b.Box(new(q, 1.5f, 0.1f), new(0.2f, 3, 0.2f), c, footShade: 0.7f, skip: Faces.Back);
         Door(b, door, c);
@@ -31,7 +36,8 @@ public static class Shopfronts
             for (int i = 0; i < n; i++)
             {
                 float x0 = from + i * q + 0.04f, x1 = from + i * q + q - 0.04f;
-                b.Picture(Pictures.Display(shop.Display), new((x0 + x1) / 2, (DisplayFoot + DisplayTop) / 2, 0.06f), x1 - x0, DisplayTop - DisplayFoot, glow: 0.5f);
+                b.Picture(Pictures.Display(shop.Display), new((x0 + x1) / 2, (DisplayFoot + DisplayTop) / 2, 0.06f), x1 - x0, DisplayTop - DisplayFoot, glow: 0.5f, nightGlow: DisplayNightGlow);
+                b.NightLight(new((x0 + x1) / 2, 0, 1), DisplayPool.Linear * DisplayPoolStrength, DisplayPoolRadius);
                 Glazing(b, x0, x1);
                 b.Box(new(from + (i + 0.5f) * q, 0.36f, 0.06f), new(q - 0.3f, 0.38f, 0.05f), c * 1.1f, footShade: 0.7f, skip: Faces.Back);
                 b.Box(new(from + (i + 0.5f) * q, 1.76f, 0.08f), new(0.05f, 2.1f, 0.06f), c, footShade: 1, skip: Faces.Back);
@@ -45,9 +51,9 @@ public static class Shopfronts
     static void Door(MeshBuilder b, float x, Vector3 colour)
     {
         var warm = Palette.LitWindow.Linear;
-        using (b.With(new Finish(Glow: 0.45f)))
+        using (b.With(new Finish(Glow: 0.45f, NightGlow: DoorNightGlow)))
             b.Panel(x - 0.4f, 0.95f, x + 0.4f, 2.15f, 0.07f, warm * 0.9f, Palette.Orange.Shade(0.8f));
-        using (b.With(new Finish(Glow: 0.3f)))
+        using (b.With(new Finish(Glow: 0.3f, NightGlow: DoorNightGlow)))
             b.Panel(x - 0.5f, 2.4f, x + 0.5f, 2.85f, 0.07f, warm * 0.7f);
         b.Panel(x - 0.55f, 0, x + 0.55f, 2.3f, 0.06f, colour * 0.96f, colour * 1.2f);
         b.Panel(x - 0.02f, 0.95f, x + 0.02f, 2.15f, 0.08f, colour);

@@ -24,7 +24,7 @@ public static class Soft
             {
                 float a = j % sides * 2 * MathF.PI / sides;
                 var p = centre + (axisA * Signed(MathF.Cos(a), power) + axisB * Signed(MathF.Sin(a), power)) * stops[i].X;
-                using var f = b.With(new Finish(Glow: 1, Alpha: stops[i].Y));
+                using var f = b.With(b.Finish with { Glow = 1, Alpha = stops[i].Y });
                 ring[i, j] = b.Vertex(p, n, color);
             }
         for (int i = 0; i < stops.Length - 1; i++)

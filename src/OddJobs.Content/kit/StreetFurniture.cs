@@ -9,14 +9,34 @@ public static class StreetFurniture
 
     static Vector3 Wood => Palette.Wood.Linear;
 
+    /// <summary>A lamp after dark: its head glows, a halo round it, a warm pool 5.6 m across beneath, light on what is near.</summary>
+    const float LampHeadNightGlow = 2.4f, LampHaloRadius = 1.6f, LampHaloStrength = 0.62f;
+    const float LampPoolRadius = 5.6f, LampPoolStrength = 0.85f, LampLightStrength = 1.4f, LampLightRange = 9;
+    static readonly Rgba LampPool = Rgba.Hex("FFB050"), LampHalo = Rgba.Hex("FFC070");
+
+    /// <summary>
+    /// A soft glow round a point that shows only at night: three crossed discs added on top, so it reads as round from
+    /// any side without turning to the camera.
+    /// </summary>
+    public static void Halo(MeshBuilder b, Vector3 centre, float radius, Vector3 color, float strength)
+    {
+        using var m = b.With(Materials.Halo);
+        using var f = b.With(new Finish(Glow: 1, NightGlow: strength));
+        b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
+        b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
+        b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
+    }
+
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>
     public static void Lamp(MeshBuilder b, Vector3 foot, float yaw = 0, Rgba? banner = null)
     {
         using var at = b.At(foot, yaw);
         b.Blob(0, 0, 0.4f, 0.4f);
         b.Lathe(Vector3.Zero, 8, Iron, new(0.17f, 0), new(0.16f, 0.18f), new(0.1f, 0.26f), new(0.085f, 0.9f), new(0.11f, 0.95f), new(0.055f, 1.05f), new(0.042f, 3.5f), new(0.13f, 3.62f));
-        using (b.With(new Finish(Glow: 0.35f)))
+        using (b.With(new Finish(Glow: 0.35f, NightGlow: LampHeadNightGlow, NightWarm: 0.6f)))
             b.Lathe(new(0, 3.62f, 0), 6, Palette.Paper.Linear, new(0.12f, 0), new(0.22f, 0.44f));
+        Halo(b, new(0, 3.85f, 0), LampHaloRadius, LampHalo.Linear, LampHaloStrength);
+        b.NightLight(new(0, 0, 0.8f), LampPool.Linear * LampPoolStrength, LampPoolRadius, LampHalo.Linear * LampLightStrength, LampLightRange);
         b.Lathe(new(0, 4.06f, 0), 6, _ => Iron, false, new(0.3f, 0), new(0.1f, 0.19f), new(0.03f, 0.24f), new(0, 0.4f));
         for (int i = 0; i < 6; i++)
         {

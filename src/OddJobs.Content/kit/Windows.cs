@@ -8,6 +8,9 @@ namespace OddJobs.Content.kit;
 /// </summary>
 public static class Windows
 {
+    /// <summary>The share of windows lit at night, and how brightly their panes glow then.</summary>
+    const float LitShare = 0.6f, LitGlow = 1.15f;
+
     public static void Window(MeshBuilder b, float x, float sill, Rgba wall, Rgba shutters, WindowStyle style, Random rng, bool lean = false, float width = 1, float height = 1.55f)
     {
         using var at = b.At(new Vector3(x, sill, 0));
@@ -18,8 +21,11 @@ public static class Windows
         b.Panel(-w / 2 - 0.16f, -0.6f, w / 2 + 0.16f, -0.16f, 0.006f, wall.Shade(0.95f), wall.Shade(0.7f));
         if (style != WindowStyle.Shutters)
             b.Box(new(0, h + 0.17f, 0.08f), new(w + 0.42f, 0.1f, 0.18f), trim, footShade: 0.8f, skip: Faces.Back);
-        using (b.With(new Finish(Gloss: 0.5f)))
-            b.Panel(-w / 2, 0, w / 2, h, 0.056f, Palette.WindowGlass.Shade(0.6f + 0.4f * rng.NextSingle()), Palette.WindowDeep.Linear);
+        // Most windows are lit after dark; the pick reuses the glass's shade so the rest of the model stays as it was.
+        float pick = rng.NextSingle();
+        bool litAtNight = pick * 7.31f % 1 < LitShare;
+        using (b.With(new Finish(Gloss: 0.5f, NightGlow: litAtNight ? LitGlow : 0, NightWarm: litAtNight ? 1 : 0)))
+            b.Panel(-w / 2, 0, w / 2, h, 0.056f, Palette.WindowGlass.Shade(0.6f + 0.4f * pick), Palette.WindowDeep.Linear);
         if (rng.NextSingle() < 0.7f)
             foreach (int s in Shapes.Sides)
                 b.Polygon(Vector3.UnitZ, Palette.Trim.Shade(0.85f),

@@ -13,7 +13,8 @@ public static class Backdrop
             b.Puff(new(-130 + i * 24, -3, 150 + rng.NextSingle() * 22), new(26 + rng.NextSingle() * 12, 13 + rng.NextSingle() * 11, 24),
                 Rgba.Hex("4E9460").Linear, Rgba.Hex("7FB85E").Linear, rng, 1, 0.05f, 0.5f);
         using var m = b.With(Materials.Decal);
-        using var f = b.With(new Finish(Glow: 1, Alpha: 1));
+        // The clouds all but fade after dark.
+        using var f = b.With(new Finish(Glow: 1, Alpha: 1, NightWarm: 0.85f));
         foreach (var (x, y, s) in new[] { (-40f, 36f, 1f), (30f, 42f, 0.9f), (-80f, 40f, 1.1f), (70f, 34f, 0.8f), (5f, 30f, 0.55f), (-14f, 50f, 0.75f), (-60f, 58f, 0.9f) })
             foreach (var (dx, r) in new[] { (-11f, 4f), (11f, 4.2f), (5f, 6.2f), (-3.5f, 8f) })
             {

@@ -27,8 +27,9 @@ sealed unsafe class LampPools : IDisposable
     readonly ShaderProgram program;
     readonly uint framebuffer, vao, vbo;
     readonly float[] corners = new float[MaxPools * 6 * FloatsPerCorner];
-    readonly Light?[] nearest = new Light?[MaxLamps];
-    readonly float[] nearestDistance = new float[MaxLamps];
+    readonly Vector3[] nearestColor = new Vector3[MaxLamps];
+    readonly float[] nearestRange = new float[MaxLamps], nearestDistance = new float[MaxLamps];
+    int pools;
 
     public uint Texture { get; }
 
@@ -72,15 +73,17 @@ sealed unsafe class LampPools : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <summary>Paints the pools round a point and picks the nearest lamps; returns the draw calls made.</summary>
+    /// <summary>
+    /// Paints the pools round a point and picks the nearest lamps, from the point lights and the night lights baked
+    /// into models; returns the draw calls made.
+    /// </summary>
     public int Paint(Vector3 around, float night)
     {
         float half = Across / 2;
         var origin = new Vector2(MathF.Floor(around.X - half), MathF.Floor(around.Z - half));
         Area = new Vector3(origin.X, origin.Y, 1 / Across);
-        int pools = 0;
+        pools = 0;
         LampCount = 0;
-        Array.Clear(nearest);
         var lights = Scene3D.AllLights;
         var tint = new Vector3(PoolColor.R, PoolColor.G, PoolColor.B) * night;
         for (int i = 0; i < lights.Count; i++)
@@ -89,31 +92,30 @@ sealed unsafe class LampPools : IDisposable
             if (light.Kind != LightKind.Point)
                 continue;
             var p = light.Node.Position;
-            ConsiderLamp(light, Vector3.DistanceSquared(p, around));
-            if (!light.GroundPool || pools >= MaxPools)
-                continue;
-            float x = (p.X - origin.X) / Across * 2 - 1, y = (p.Z - origin.Y) / Across * 2 - 1;
-            float r = PoolRadius / Across * 2;
-            if (x < -1 - r || x > 1 + r || y < -1 - r || y > 1 + r)
-                continue;
-            var color = tint * MathF.Min(light.Intensity, 2);
-            int at = pools * 6 * FloatsPerCorner;
-            Corner(ref at, x - r, y - r, -1, -1, color);
-            Corner(ref at, x + r, y - r, 1, -1, color);
-            Corner(ref at, x + r, y + r, 1, 1, color);
-            Corner(ref at, x - r, y - r, -1, -1, color);
-            Corner(ref at, x + r, y + r, 1, 1, color);
-            Corner(ref at, x - r, y + r, -1, 1, color);
-            pools++;
+            ConsiderLamp(p, light.Radiance, light.Range, around);
+            if (light.GroundPool)
+                Pool(p, PoolRadius, tint * MathF.Min(light.Intensity, 2), origin);
         }
-        for (int i = 0; i < MaxLamps; i++)
+        var renderers = Scene3D.AllRenderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (nearest[i] is not { } lamp)
-                break;
-            LampPositions[i] = lamp.Node.Position;
-            LampColors[i] = new Vector4(lamp.Radiance * night, 1 / MathF.Max(lamp.Range * lamp.Range, 0.01f));
-            LampCount++;
+            var r = renderers[i];
+            var baked = r.Mesh?.NightLights;
+            if (baked == null || baked.Length == 0)
+                continue;
+            var world = r.Node.WorldMatrix;
+            for (int j = 0; j < baked.Length; j++)
+            {
+                var lamp = baked[j];
+                var p = Vector3.Transform(lamp.Position, world);
+                if (lamp.Range > 0)
+                    ConsiderLamp(p, lamp.Color, lamp.Range, around);
+                if (lamp.PoolRadius > 0)
+                    Pool(p, lamp.PoolRadius, lamp.PoolColor * night, origin);
+            }
         }
+        for (int i = 0; i < LampCount; i++)
+            LampColors[i] = new Vector4(nearestColor[i] * night, 1 / MathF.Max(nearestRange[i] * nearestRange[i], 0.01f));
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, Size, Size);
@@ -135,19 +137,44 @@ sealed unsafe class LampPools : IDisposable
         return 1;
     }
 
-    void ConsiderLamp(Light light, float distance)
+    void Pool(Vector3 p, float radius, Vector3 color, Vector2 origin)
     {
+        if (pools >= MaxPools)
+            return;
+        float x = (p.X - origin.X) / Across * 2 - 1, y = (p.Z - origin.Y) / Across * 2 - 1;
+        float r = radius / Across * 2;
+        if (x < -1 - r || x > 1 + r || y < -1 - r || y > 1 + r)
+            return;
+        int at = pools * 6 * FloatsPerCorner;
+        Corner(ref at, x - r, y - r, -1, -1, color);
+        Corner(ref at, x + r, y - r, 1, -1, color);
+        Corner(ref at, x + r, y + r, 1, 1, color);
+        Corner(ref at, x - r, y - r, -1, -1, color);
+        Corner(ref at, x + r, y + r, 1, 1, color);
+        Corner(ref at, x - r, y + r, -1, 1, color);
+        pools++;
+    }
+
+    /// <summary>Keeps the lamp if it is among the few nearest, in order of distance.</summary>
+    void ConsiderLamp(Vector3 position, Vector3 color, float range, Vector3 around)
+    {
+        float distance = Vector3.DistanceSquared(position, around);
         for (int i = 0; i < MaxLamps; i++)
         {
-            if (nearest[i] != null && nearestDistance[i] <= distance)
+            if (i < LampCount && nearestDistance[i] <= distance)
                 continue;
-            for (int j = MaxLamps - 1; j > i; j--)
+            for (int j = Math.Min(LampCount, MaxLamps - 1); j > i; j--)
             {
-                nearest[j] = nearest[j - 1];
+                LampPositions[j] = LampPositions[j - 1];
+                nearestColor[j] = nearestColor[j - 1];
+                nearestRange[j] = nearestRange[j - 1];
                 nearestDistance[j] = nearestDistance[j - 1];
             }
-            nearest[i] = light;
+            LampPositions[i] = position;
+            nearestColor[i] = color;
+            nearestRange[i] = range;
             nearestDistance[i] = distance;
+            LampCount = Math.Min(LampCount + 1, MaxLamps);
             return;
         }
     }

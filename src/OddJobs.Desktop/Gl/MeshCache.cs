@@ -29,6 +29,7 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             Attribute(2, 3, 24);
             Attribute(3, 3, 36);
             Attribute(4, 2, 48);
+            Attribute(5, 2, 56);
         }
         else
             gl.BindVertexArray(u.Vao);

@@ -5,28 +5,68 @@ namespace OddJobs.Desktop.Gl;
 
 sealed partial class Renderer
 {
-    void DrawShadows(Camera camera)
+    /// <summary>Brings the sun's shadow up to date: the still casters when their cache is stale, then the moving ones.</summary>
+    void DrawShadows()
     {
-        shadows.Begin();
+        var light = shadows.LightProjection;
+        int staticCasters = Scene3D.StaticCastersVersion;
+        bool redraw = shadows.CacheIsStale(staticCasters);
+        bool anyMoving = AnyMovingCaster(light);
+        if (!redraw && !anyMoving)
+        {
+            shadows.UseCache();
+            return;
+        }
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.ScissorTest);
         // Both faces cast, so thin walls and single-sided shapes still throw a shadow.
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.1f, 2);
         depth.Use();
-        var light = shadows.LightProjection;
         depth.Set("uViewProjection", light);
-        var eye = camera.Node.Position;
+        if (redraw)
+        {
+            shadows.BeginCache(staticCasters);
+            DrawCasters(light, moving: false);
+        }
+        if (anyMoving)
+        {
+            shadows.BeginLive();
+            DrawCasters(light, moving: true);
+        }
+        else
+            shadows.UseCache();
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Enable(EnableCap.CullFace);
+    }
+
+    static bool AnyMovingCaster(in Matrix4x4 light)
+    {
         var renderers = Scene3D.AllRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Mesh == null || !Frustum.Touches(light, r.WorldBounds))
+            if (r.CastShadows && r.Mesh != null && r.IsMoving && Frustum.Touches(light, r.WorldBounds))
+                return true;
+        }
+        return false;
+    }
+
+    void DrawCasters(in Matrix4x4 light, bool moving)
+    {
+        var focus = shadows.Focus;
+        var renderers = Scene3D.AllRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.Mesh == null || r.IsMoving != moving || !Frustum.Touches(light, r.WorldBounds))
                 continue;
-            var mesh = r.MeshAt(Vector3.Distance(r.WorldBounds.Center, eye));
+            // Still casters take their detail from the square's middle, so the cache does not depend on the eye.
+            var mesh = r.MeshAt(Vector3.Distance(r.WorldBounds.Center, moving ? eyeNow : focus));
             if (mesh == null)
                 continue;
             bool bound = false;
@@ -45,8 +85,6 @@ sealed partial class Renderer
                 DrawPart(part);
             }
         }
-        gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Enable(EnableCap.CullFace);
     }
 
     void DrawOpaque(Camera camera, ShaderProgram program, Vector3 eye)

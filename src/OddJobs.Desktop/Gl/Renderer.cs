@@ -23,6 +23,7 @@ sealed partial class Renderer : IDisposable
     readonly List<DrawItem> blended = [];
 
     int drawCalls, triangles;
+    Vector3 eyeNow;
 
     public int DrawCalls => drawCalls;
 
@@ -104,8 +105,9 @@ sealed partial class Renderer : IDisposable
         var toSun = sun != null ? -Vector3.Normalize(sun.Node.Forward) : Vector3.UnitY;
         if (castShadows)
         {
+            eyeNow = eye;
             shadows.Aim(eye, camera.Node.Forward, toSun);
-            DrawShadows(camera);
+            DrawShadows();
         }
         float night = Math.Clamp(Sky.Night, 0, 1);
         bool withPools = night > 0 && camera.Shadows;
@@ -135,6 +137,7 @@ sealed partial class Renderer : IDisposable
         {
             p.Use();
             p.Set("uViewProjection", viewProjection);
+            p.Set("uNight", night);
         }
 
         gl.Enable(EnableCap.DepthTest);
@@ -183,6 +186,8 @@ sealed partial class Renderer : IDisposable
         p.Set("uNormalOffset", ShadowMap.NormalOffset);
         p.Set("uShadowTap", ShadowMap.Tap);
         p.Set("uPoolArea", pools.Area);
+        p.Set("uNight", Math.Clamp(Sky.Night, 0, 1));
+        p.Set("uNightWarm", NightWarm);
         int lamps = Sky.Night > 0 ? pools.LampCount : 0;
         p.Set("uLampCount", lamps);
         for (int i = 0; i < lamps; i++)
@@ -192,6 +197,9 @@ sealed partial class Renderer : IDisposable
             gl.Uniform4(p[LampColorName[i]], c.X, c.Y, c.Z, c.W);
         }
     }
+
+    /// <summary>The colour lit windows and lamp heads turn to after dark.</summary>
+    static readonly Vector3 NightWarm = Rgba.Hex("FFCB78").Linear;
 
     static readonly string[] LampPositionName = ["uLampPosition[0]", "uLampPosition[1]", "uLampPosition[2]", "uLampPosition[3]"];
     static readonly string[] LampColorName = ["uLampColor[0]", "uLampColor[1]", "uLampColor[2]", "uLampColor[3]"];

@@ -12,8 +12,11 @@ static class Shaders
         layout(location = 2) in vec3 aColor;
         layout(location = 3) in vec3 aSurface;
         layout(location = 4) in vec2 aUv;
+        layout(location = 5) in vec2 aNight;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
+        uniform float uNight;
+        uniform vec3 uNightWarm;
         """;
 
     // Linear up to 0.75, then a soft roll-off; the square root stands in for display encoding.
@@ -50,7 +53,10 @@ static class Shaders
             vShadow = (uLightProjection * vec4(p + n * uNormalOffset, 1.0)).xyz * 0.5 + 0.5;
             vUv = aUv;
 
-            float glow = aSurface.x, gloss = aSurface.y;
+            // After dark, marked surfaces take their night glow and turn towards the lit-window warm.
+            float night = (aNight.x > 0.0 || aNight.y > 0.0) ? uNight : 0.0;
+            float glow = mix(aSurface.x, aNight.x, night), gloss = aSurface.y * (1.0 - night);
+            vec3 color = mix(aColor, uNightWarm, aNight.y * night);
             vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
             for (int i = 0; i < uLampCount; i++)
             {
@@ -68,9 +74,9 @@ static class Shaders
             spec *= spec; spec *= spec; spec *= spec; spec *= spec;
             float fog = clamp((d - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1.0), 0.0, 1.0);
             fog *= 0.7 + 0.3 * fog;
-            vec3 lit = aColor * max(1.0 - glow, 0.0) * (1.0 - fog);
+            vec3 lit = color * max(1.0 - glow, 0.0) * (1.0 - fog);
             vec3 mirrored = mix(uAmbientGround * 0.4, mix(uHorizon, uZenith, clamp(r.y * 1.3, 0.0, 1.0)), smoothstep(-0.1, 0.1, r.y));
-            vBase = vec4(lit * ambient + (aColor * glow + gloss * mirrored * (0.035 + 0.42 * fresnel)) * (1.0 - fog) + uFog * fog, aSurface.z);
+            vBase = vec4(lit * ambient + (color * glow + gloss * mirrored * (0.035 + 0.42 * fresnel)) * (1.0 - fog) + uFog * fog, aSurface.z);
             vSun = uSunColor * (lit * clamp(dot(n, uToSun) * 1.15, 0.0, 1.0) + gloss * spec * 0.26 * (1.0 - fog));
             vAlbedo = lit * (0.85 + 0.15 * n.y);
             vPool = vec3((p.xz - uPoolArea.xy) * uPoolArea.z, 1.2 - p.y * 0.17);
@@ -113,7 +119,9 @@ static class Shaders
         void main()
         {
             gl_Position = uViewProjection * uModel * vec4(aPosition, 1.0);
-            vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z);
+            // Halos and other marks with a night glow show only after dark; a night warmth here fades a mark instead.
+            float shown = (aNight.x > 0.0 ? aNight.x * uNight : 1.0) * (1.0 - aNight.y * uNight);
+            vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z * shown);
             vUv = aUv;
         }
         """;

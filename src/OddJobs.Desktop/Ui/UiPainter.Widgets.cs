@@ -68,11 +68,11 @@ sealed partial class UiPainter
         canvas.Save();
         ClipToFill(canvas, image, box);
         var skColor = ToSk(color, alpha);
-        if (image.Picture is { } texture)
+        var img = image.Screen is { } screen ? screens.Get(screen) : image.Picture is { } texture ? pictures.Get(texture) : null;
+        if (img != null)
         {
             canvas.Save();
             canvas.ClipRoundRect(round, SKClipOperation.Intersect, true);
-            var img = pictures.Get(texture);
             picture.ColorFilter = skColor == SKColors.White ? null : Tint(skColor);
             var target = image.PreserveAspect ? Fit(box, img.Width, img.Height) : box;
             canvas.DrawImage(img, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), picture);

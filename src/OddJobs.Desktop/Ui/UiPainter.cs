@@ -1,3 +1,4 @@
+using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Ui;
 using Silk.NET.OpenGL;
@@ -15,6 +16,7 @@ sealed partial class UiPainter : IDisposable
     readonly GRGlInterface glInterface;
     readonly GRContext context;
     readonly List<Canvas> canvases = [];
+    readonly ScreenImages screens;
     GRBackendRenderTarget? backend;
     SKSurface? surface;
     uint surfaceFramebuffer;
@@ -23,7 +25,8 @@ sealed partial class UiPainter : IDisposable
     /// <summary>Shapes and texts painted in the last frame (Skia batches them, so this is an upper bound).</summary>
     public int DrawCalls { get; private set; }
 
-    public UiPainter(GL gl, Func<string, nint> procAddress)
+    /// <param name="screenTexture">The GL texture a camera drew a render texture into, or 0.</param>
+    public UiPainter(GL gl, Func<string, nint> procAddress, Func<RenderTexture, uint> screenTexture)
     {
         this.gl = gl;
         // Skia probes for EGL entry points it must not use on a desktop GL context; answering none keeps it on GL.
@@ -31,6 +34,7 @@ sealed partial class UiPainter : IDisposable
             ?? throw new InvalidOperationException("Skia could not use this OpenGL context.");
         context = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia could not start on this OpenGL context.");
         context.SetResourceCacheLimit(96 << 20);
+        screens = new ScreenImages(context, screenTexture);
     }
 
     public void Paint(uint framebuffer, int width, int height, Action<SKCanvas, int, int>? overlay)
@@ -98,6 +102,7 @@ sealed partial class UiPainter : IDisposable
     public void Dispose()
     {
         DisposeResources();
+        screens.Dispose();
         surface?.Dispose();
         backend?.Dispose();
         context.AbandonContext(false);

@@ -4,10 +4,10 @@ namespace OddJobs.Engine.Graphics;
 
 /// <summary>
 /// One corner of a triangle. Colour carries the albedo with its baked darkening (linear light); Surface holds how it
-/// lights: x glow (0 lit, 1 self-lit), y gloss, z alpha.
+/// lights: x glow (0 lit, 1 self-lit), y gloss, z alpha. Night marks what lights up after dark (see <see cref="Night"/>).
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
-public struct Vertex(Vector3 position, Vector3 normal, Vector3 color, Vector3 surface, Vector2 uv)
+public struct Vertex(Vector3 position, Vector3 normal, Vector3 color, Vector3 surface, Vector2 uv, Vector2 night = default)
 {
     public Vector3 Position = position;
     public Vector3 Normal = normal;
@@ -15,7 +15,15 @@ public struct Vertex(Vector3 position, Vector3 normal, Vector3 color, Vector3 su
     public Vector3 Surface = surface;
     public Vector2 Uv = uv;
 
-    public const int Size = 56;
+    /// <summary>
+    /// What the corner does after dark, reached as <see cref="Sky.Night"/> goes to 1: x is its glow then (lit panes
+    /// about 1.15, lamp heads 2.4), y how far its colour turns to the lit-window warm (1 for panes, 0 to keep a
+    /// picture's own colours). Zero in both keeps it as it is by day. On halos and other unlit or added surfaces, a
+    /// non-zero x shows them only at night, x times as strong, and y fades them by that share after dark (clouds).
+    /// </summary>
+    public Vector2 Night = night;
+
+    public const int Size = 64;
 }
 
 /// <summary>How a run of triangles is drawn.</summary>
@@ -56,6 +64,9 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
 
     public Bounds Bounds { get; private set; } = Bounds.Of(vertices);
 
+    /// <summary>Lights baked into the model (street lamps, lit shop windows), in the mesh's frame; they show only at night.</summary>
+    public NightLight[] NightLights { get; set; } = [];
+
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Changes whenever the mesh is rebuilt, so the renderer uploads it again.</summary>
@@ -70,6 +81,12 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
         Version++;
     }
 }
+
+/// <summary>
+/// A light that is part of a model and shines only at night: a warm pool painted on the ground round it, and, within
+/// its range, light on what stands near. Colour is linear and already scaled by its strength.
+/// </summary>
+public readonly record struct NightLight(Vector3 Position, Vector3 PoolColor, float PoolRadius, Vector3 Color = default, float Range = 0);
 
 /// <summary>An axis-aligned box.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)

@@ -5,6 +5,9 @@ namespace OddJobs.Engine.Graphics;
 /// <summary>Draws a mesh at its node. Detail steps swap to lighter meshes with distance from the camera.</summary>
 public sealed class MeshRenderer : Behaviour
 {
+    /// <summary>Frames a renderer must stand still before its shadow joins the cached ones.</summary>
+    public const int SettleFrames = 30;
+
     public Mesh? Mesh;
 
     /// <summary>Lighter meshes and the camera distance from which each is used, nearest first.</summary>
@@ -12,11 +15,24 @@ public sealed class MeshRenderer : Behaviour
 
     public bool CastShadows = true;
 
+    /// <summary>Set on things that move often (people, cars): their shadow is drawn afresh every frame, never cached.</summary>
+    public bool Moving;
+
     /// <summary>Seen by at least one camera in the last frame.</summary>
     public bool IsVisible { get; internal set; }
 
     /// <summary>The world-space box of the mesh, as of the last visibility pass.</summary>
     public Bounds WorldBounds { get; internal set; }
+
+    /// <summary>Flagged as moving, or moved within the last <see cref="SettleFrames"/> frames.</summary>
+    public bool IsMoving => Moving || stillFrames < SettleFrames;
+
+    // What the static shadow cache last saw of this renderer, so a change to it can be noticed cheaply.
+    internal bool Tracked;
+    internal int SeenTransform, SeenMeshVersion;
+    internal Mesh? SeenMesh;
+    internal bool WasStaticCaster;
+    int stillFrames;
 
     /// <summary>The mesh to draw at a distance from the camera.</summary>
     public Mesh? MeshAt(float distance)
@@ -28,11 +44,34 @@ public sealed class MeshRenderer : Behaviour
         return mesh;
     }
 
+    /// <summary>Notes whether the node moved this frame; a renderer first seen counts as settled.</summary>
+    internal void TrackMotion()
+    {
+        int version = Node.TransformVersion;
+        if (!Tracked)
+        {
+            Tracked = true;
+            SeenTransform = version;
+            stillFrames = SettleFrames;
+        }
+        else if (version != SeenTransform)
+        {
+            SeenTransform = version;
+            stillFrames = 0;
+        }
+        else if (stillFrames < SettleFrames)
+            stillFrames++;
+    }
+
     internal override void JoinSystems() => Scene3D.Renderers.Add(this);
 
     internal override void LeaveSystems()
     {
         Scene3D.Renderers.Remove(this);
+        if (WasStaticCaster)
+            Scene3D.StaticCastersVersion++;
+        WasStaticCaster = false;
+        Tracked = false;
         IsVisible = false;
     }
 }

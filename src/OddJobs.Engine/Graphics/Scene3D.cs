@@ -1,3 +1,5 @@
+using OddJobs.Engine.Scenes;
+
 namespace OddJobs.Engine.Graphics;
 
 /// <summary>
@@ -64,19 +66,68 @@ public static class Scene3D
         return all == 0;
     }
 
+    /// <summary>
+    /// Changes whenever the set of still shadow casters changes (one joins, leaves, moves, settles, or changes mesh), so
+    /// a cached shadow of them knows when to be drawn again.
+    /// </summary>
+    public static int StaticCastersVersion { get; internal set; }
+
+    /// <summary>
+    /// Works out each renderer's box, whether any camera sees it and whether it is still, and tells the node's
+    /// behaviours when it comes into view or leaves it.
+    /// </summary>
     internal static void UpdateVisibility()
     {
-        foreach (var r in Renderers)
+        // By index: a visibility hook may add or remove renderers.
+        for (int i = 0; i < Renderers.Count; i++)
         {
+            var r = Renderers[i];
             r.WorldBounds = r.Mesh?.Bounds.Transform(r.Node.WorldMatrix) ?? default;
+            r.TrackMotion();
+            NoteStaticCaster(r);
             bool seen = false;
-            foreach (var c in Cameras)
-                if (Sees(c, r))
-                {
-                    seen = true;
-                    break;
-                }
+            if (r.Mesh != null)
+                foreach (var c in Cameras)
+                    if (Sees(c, r))
+                    {
+                        seen = true;
+                        break;
+                    }
+            if (seen == r.IsVisible)
+                continue;
             r.IsVisible = seen;
+            Tell(r.Node, seen);
+        }
+    }
+
+    static void NoteStaticCaster(MeshRenderer r)
+    {
+        bool isStatic = r.CastShadows && r.Mesh != null && !r.IsMoving;
+        int meshVersion = r.Mesh?.Version ?? 0;
+        if (isStatic != r.WasStaticCaster || (isStatic && (r.Mesh != r.SeenMesh || meshVersion != r.SeenMeshVersion)))
+            StaticCastersVersion++;
+        r.WasStaticCaster = isStatic;
+        r.SeenMesh = r.Mesh;
+        r.SeenMeshVersion = meshVersion;
+    }
+
+    static void Tell(Node node, bool visible)
+    {
+        var behaviours = node.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            try
+            {
+                if (visible)
+                    b.BecameVisible();
+                else
+                    b.BecameInvisible();
+            }
+            catch (Exception e)
+            {
+                World.Current.Report(e, $"{b.GetType().Name}.{(visible ? "BecameVisible" : "BecameInvisible")} on '{node}'");
+            }
         }
         Skinning.Update();
     }
@@ -87,6 +138,7 @@ public static class Scene3D
         Cameras.Clear();
         Lights.Clear();
         Skinning.Reset();
+        StaticCastersVersion++;
         Sky.Reset();
     }
 }

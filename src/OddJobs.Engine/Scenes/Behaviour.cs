@@ -82,6 +82,14 @@ public abstract class Behaviour
 
     /// <summary>Finds a behaviour of a type on the same node.</summary>
     public T? Get<T>() where T : class => Node.Get<T>();
+
+    // ---------- visibility ----------
+
+    /// <summary>Runs when a renderer on this node comes into some camera's view (decided in the engine, window or not).</summary>
+    protected internal virtual void BecameVisible() { }
+
+    /// <summary>Runs when a renderer on this node leaves every camera's view.</summary>
+    protected internal virtual void BecameInvisible() { }
 }
 
 [Flags]

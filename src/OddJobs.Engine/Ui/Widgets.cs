@@ -11,6 +11,9 @@ public sealed class UiImage : Behaviour
     /// <summary>A picture stretched over the rectangle (tinted by <see cref="Color"/>); none paints a plain shape.</summary>
     public Texture? Picture;
 
+    /// <summary>What a camera draws into this render texture, shown in place of <see cref="Picture"/> (the minimap).</summary>
+    public RenderTexture? Screen;
+
     public bool PreserveAspect;
 
     /// <summary>Corner radius in canvas units; half the height makes a pill, and a very large value a circle.</summary>
