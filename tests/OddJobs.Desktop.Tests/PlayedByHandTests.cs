@@ -31,17 +31,19 @@ public class PlayedByHandTests
         try
         {
             string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Odd Jobs").Split('\n')[0];
-            Thread.Sleep(1500); // let the menu draw and settle
+            // The first start writes the new player's state from the menu's first frame: then the menu is up.
+            string savePath = Path.Combine(saveDir, SaveFile.Name);
+            Assert.True(Eventually(() => File.Exists(savePath)), "the menu never wrote the first start");
+            Thread.Sleep(500);
 
-            foreach (var name in new[] { "Options", "Sound Button", "Back", "Quit" })
-            {
-                var at = places[name];
-                Xdotool("mousemove", "--window", window, $"{at.X:0}", $"{at.Y:0}");
-                Thread.Sleep(150);
-                Xdotool("click", "1"); // through the X test extension: a real press, not a synthetic event
-                Thread.Sleep(600);
-            }
-            Assert.True(game.WaitForExit(10_000), "the game did not close after Quit");
+            Click(window, places["Options"]);
+            Thread.Sleep(800);
+            Click(window, places["Sound Button"]);
+            Assert.True(Eventually(() => Saved(savePath)?.Ints.GetValueOrDefault("option_sound", 1) == 0), "the sound button did not turn the sound off");
+            Click(window, places["Back"]);
+            Thread.Sleep(800);
+            Click(window, places["Quit"]);
+            Assert.True(game.WaitForExit(20_000), "the game did not close after Quit");
         }
         finally
         {
@@ -53,6 +55,37 @@ public class PlayedByHandTests
         Assert.Equal(1, save.Ints["First_start"]);
         Assert.Equal(0, save.Ints["option_sound"]);
         Assert.Equal(200, save.Ints["player_money"]);
+    }
+
+    static void Click(string window, Vector2 at)
+    {
+        Xdotool("mousemove", "--window", window, $"{at.X:0}", $"{at.Y:0}");
+        Thread.Sleep(150);
+        Xdotool("click", "1"); // through the X test extension: a real press, not a synthetic event
+    }
+
+    /// <summary>Waits up to 15 s for something the game does on its own time.</summary>
+    static bool Eventually(Func<bool> condition)
+    {
+        for (int i = 0; i < 150; i++)
+        {
+            if (condition())
+                return true;
+            Thread.Sleep(100);
+        }
+        return condition();
+    }
+
+    static PrefsSnapshot? Saved(string path)
+    {
+        try
+        {
+            return SaveFile.Parse(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            return null; // caught between the writer's steps
+        }
     }
 
     /// <summary>Where the menu's buttons are in window pixels from the top left, from the game's own layout.</summary>
