@@ -25,6 +25,10 @@ public static class Sounds
         ["ui/slider"] = MakeSliderTick,
         ["reward/chime"] = MakeChime,
         ["ambience/street"] = MakeStreet,
+        ["steps/0"] = () => MakeStep(0),
+        ["steps/1"] = () => MakeStep(1),
+        ["steps/2"] = () => MakeStep(2),
+        ["steps/3"] = () => MakeStep(3),
     };
 
     static readonly Dictionary<string, Sound> made = [];
@@ -38,6 +42,9 @@ public static class Sounds
 
     /// <summary>The menu's street: distant traffic and a few birds, made to loop.</summary>
     public static Sound Street => Get("ambience/street");
+
+    /// <summary>Footsteps on paving, a few of them so that no step sounds like the one before.</summary>
+    public static Sound[] Steps => [Get("steps/0"), Get("steps/1"), Get("steps/2"), Get("steps/3")];
 
     public static IEnumerable<string> Names => makers.Keys;
 
@@ -61,6 +68,16 @@ public static class Sounds
         foreach (var name in makers.Keys)
             catalog.Add(PathPrefix + name, () => Get(name));
         return catalog;
+    }
+
+    // A soft scuff and a low thud of a shoe on stone; each variant shifts its pitch and grit.
+    static float[] MakeStep(int variant)
+    {
+        var s = Silence(0.12f);
+        Tone(s, 0, 0.05f, 150 + variant * 14, 80, 0.7f, attack: 0.002f);
+        Noise(s, 0.002f, 0.07f, 0.5f, seed: 40 + (uint)variant, attack: 0.001f);
+        LowPass(s, 2600 - variant * 200, 900);
+        return Level(s, QuietPeak);
     }
 
     // A rounded tap: a falling blip over a breath of filtered noise.
