@@ -39,7 +39,7 @@ internal sealed class SkinTarget
     readonly Matrix4x4[] last;
     readonly MeshPart[] parts;
     readonly Material?[] lastMaterials = new Material?[SkinnedMesh.Slots];
-    readonly Vector3[] slotColors = new Vector3[SkinnedMesh.Slots];
+    readonly Vector3[] slotColors = new Vector3[SkinnedMesh.Slots * BodyPalette.Columns];
     int lastShapeVersion = -1;
     bool skinnedOnce;
 
@@ -77,7 +77,8 @@ internal sealed class SkinTarget
             if (m != lastMaterials[s] || !skinnedOnce)
             {
                 lastMaterials[s] = m;
-                slotColors[s] = BodyPalette.SlotColor(m, s);
+                for (int c = 0; c < BodyPalette.Columns; c++)
+                    slotColors[s * BodyPalette.Columns + c] = BodyPalette.ColumnColor(m, c);
                 moved = true;
             }
         }
@@ -140,7 +141,13 @@ internal sealed class SkinTarget
             var n = Vector3.TransformNormal(source[i].Normal, m);
             float len = n.Length();
             v.Normal = len > 1e-8f ? n / len : source[i].Normal;
-            v.Color = source[i].Color * slotColors[slots[i]];
+            var uv = source[i].Uv;
+            if (uv.X > 0)
+            {
+                int column = Math.Clamp((int)uv.Y, 0, BodyPalette.Columns - 1);
+                var tint = slotColors[slots[i] * BodyPalette.Columns + column];
+                v.Color = source[i].Color * (Vector3.One + (tint - Vector3.One) * uv.X);
+            }
         }
     }
 }
