@@ -11,15 +11,15 @@ public static class Heads
     /// <summary>The skull's sections from chin to crown: height, half width, half depth, forward shift.</summary>
     static readonly (float Y, float Rx, float Rz, float Zc)[] skull =
     [
-        (-0.035f, 0.02f, 0.02f, 0.045f),
-        (-0.025f, 0.055f, 0.05f, 0.04f),
-        (0.01f, 0.08f, 0.085f, 0.025f),
-        (0.06f, 0.097f, 0.104f, 0.012f),
-        (0.12f, 0.106f, 0.113f, 0),
-        (0.18f, 0.105f, 0.112f, -0.005f),
-        (0.23f, 0.092f, 0.1f, -0.01f),
-        (0.265f, 0.066f, 0.074f, -0.012f),
-        (0.285f, 0.02f, 0.024f, -0.012f),
+        (-0.02f, 0.025f, 0.025f, 0.035f),
+        (-0.01f, 0.06f, 0.055f, 0.03f),
+        (0.03f, 0.088f, 0.09f, 0.02f),
+        (0.08f, 0.103f, 0.108f, 0.01f),
+        (0.13f, 0.108f, 0.114f, 0),
+        (0.19f, 0.106f, 0.112f, -0.005f),
+        (0.235f, 0.092f, 0.1f, -0.01f),
+        (0.268f, 0.064f, 0.072f, -0.012f),
+        (0.287f, 0.02f, 0.024f, -0.012f),
     ];
 
     static readonly Vector3 centre = new(0, 0.13f, 0);
@@ -97,25 +97,25 @@ public static class Heads
         {
             foreach (float s in (float[])[-1, 1])
             {
-                b.Ball(new Vector3(s * 0.038f, 0.128f, 0.098f) * q, new Vector3(0.019f, 0.022f, 0.012f) * q, white, n, 1);
-                b.Ball(new Vector3(s * 0.036f, 0.126f, 0.108f) * q, new Vector3(0.011f, 0.013f, 0.006f) * q, ink, n, 1);
-                b.Ball(new Vector3(s * 0.032f, 0.132f, 0.113f) * q, new Vector3(0.003f, 0.003f, 0.002f) * q, new Vector3(1), 4, 1);
+                b.Ball(new Vector3(s * 0.038f, 0.12f, 0.103f) * q, new Vector3(0.019f, 0.022f, 0.012f) * q, white, n, 1);
+                b.Ball(new Vector3(s * 0.036f, 0.118f, 0.113f) * q, new Vector3(0.011f, 0.013f, 0.006f) * q, ink, n, 1);
+                b.Ball(new Vector3(s * 0.032f, 0.124f, 0.118f) * q, new Vector3(0.003f, 0.003f, 0.002f) * q, new Vector3(1), 4, 1);
             }
         }, tint: 0);
         int mouth = k.VertexCount;
         k.Rigid(Bone.Head, 0, Tint.Skin, b =>
-            b.Tube(lips, 0.006f * q, 0.006f * q, 5, new Vector3(-0.028f, 0.056f, 0.098f) * q, new Vector3(-0.012f, 0.05f, 0.106f) * q, new Vector3(0.012f, 0.05f, 0.106f) * q, new Vector3(0.028f, 0.056f, 0.098f) * q),
+            b.Tube(lips, 0.006f * q, 0.006f * q, 5, new Vector3(-0.028f, 0.054f, 0.112f) * q, new Vector3(-0.011f, 0.046f, 0.119f) * q, new Vector3(0.011f, 0.046f, 0.119f) * q, new Vector3(0.028f, 0.054f, 0.112f) * q),
             tint: 0);
         k.Shape("smile", mouth, p => p + new Vector3(0, 0.012f * MathF.Max(0, MathF.Abs(p.X) - k.Origin(Bone.Head).X - 0.005f) / 0.025f, 0));
         int brows = k.VertexCount;
         k.Rigid(Bone.Head, 0, Tint.Hair, b =>
         {
             foreach (float s in (float[])[-1, 1])
-                b.Tube(Bodies.Shade(0.6f), 0.0055f * q, 0.004f * q, 5, new Vector3(s * 0.018f, 0.158f, 0.108f) * q, new Vector3(s * 0.04f, 0.163f, 0.106f) * q, new Vector3(s * 0.058f, 0.156f, 0.095f) * q);
+                b.Tube(Bodies.Shade(0.6f), 0.0055f * q, 0.004f * q, 5, new Vector3(s * 0.018f, 0.15f, 0.113f) * q, new Vector3(s * 0.04f, 0.155f, 0.111f) * q, new Vector3(s * 0.058f, 0.148f, 0.1f) * q);
         });
         k.Shape("brows", brows, p => p + new Vector3(0, 0.012f, 0));
         int nose = k.VertexCount;
-        var noseAt = new Vector3(0, 0.094f, 0.108f) * q;
+        var noseAt = new Vector3(0, 0.088f, 0.114f) * q;
         k.Rigid(Bone.Head, 0, Tint.Skin, b => b.Ball(noseAt, new Vector3(0.016f, 0.022f, 0.018f) * q, Bodies.Shade(0.97f), n, 0.9f));
         var nosePoint = k.At(Bone.Head, noseAt);
         k.Shape("nose", nose, p => nosePoint + (p - nosePoint) * 1.45f);
@@ -145,9 +145,10 @@ public static class Heads
         {
             Style("quiff", b =>
             {
-                b.Ball(new Vector3(0, 0.255f, 0.03f) * q, new Vector3(0.085f, 0.05f, 0.085f) * q, shade, 8);
-                b.Ball(new Vector3(0.01f, 0.275f, 0.085f) * q, new Vector3(0.055f, 0.04f, 0.045f) * q, shade, 8);
-                b.Ball(new Vector3(-0.035f, 0.285f, 0.05f) * q, new Vector3(0.03f, 0.03f, 0.04f) * q, shade, 6);
+                b.Ball(new Vector3(0, 0.25f, 0.035f) * q, new Vector3(0.094f, 0.042f, 0.092f) * q, shade, 8);
+                b.Ball(new Vector3(0.01f, 0.262f, 0.095f) * q, new Vector3(0.07f, 0.042f, 0.04f) * q, shade, 8);
+                b.Ball(new Vector3(-0.04f, 0.272f, 0.07f) * q, new Vector3(0.035f, 0.03f, 0.04f) * q, shade, 6);
+                b.Ball(new Vector3(0.045f, 0.27f, 0.065f) * q, new Vector3(0.035f, 0.028f, 0.04f) * q, shade, 6);
             });
             Style("fringe", b => b.Ball(new Vector3(0.02f, 0.215f, 0.08f) * q, new Vector3(0.09f, 0.035f, 0.045f) * q, shade, 8));
             Style("crop", b =>

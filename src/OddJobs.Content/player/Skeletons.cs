@@ -20,6 +20,9 @@ public sealed record BodyMeasures(float Scale, float ShoulderHalf, float HipHalf
     public const float HipHeight = 0.96f, HipJointDrop = 0.06f, Thigh = 0.42f, Shin = 0.39f;
     public const float UpperArm = 0.27f, Forearm = 0.24f, SpineRise = 0.09f, ChestRise = 0.17f, NeckRise = 0.24f, HeadRise = 0.07f;
 
+    /// <summary>Heads are drawn a little large, as the look wants: the head bone carries this scale.</summary>
+    public const float HeadSize = 1.14f;
+
     /// <summary>How far the arms hang out from the sides at rest, degrees.</summary>
     public const float ArmSpread = 9;
 
@@ -62,6 +65,8 @@ public static class Skeletons
         ];
     }
 
+    static float ScaleOf(Bone b) => b == Bone.Head ? BodyMeasures.HeadSize : 1;
+
     /// <summary>Makes the bones under a person's node and returns them in <see cref="Bone"/> order.</summary>
     public static Node[] Build(Node root, BodyMeasures m)
     {
@@ -70,7 +75,7 @@ public static class Skeletons
         for (int i = 0; i < layout.Length; i++)
         {
             var (parent, name, at, euler) = layout[i];
-            var node = new Node(name) { LocalPosition = at, LocalEuler = euler };
+            var node = new Node(name) { LocalPosition = at, LocalEuler = euler, LocalScale = new Vector3(ScaleOf((Bone)i)) };
             (parent is { } p ? nodes[(int)p] : root).Add(node);
             nodes[i] = node;
         }
@@ -85,7 +90,7 @@ public static class Skeletons
         for (int i = 0; i < layout.Length; i++)
         {
             var (parent, _, at, euler) = layout[i];
-            var local = Matrix4x4.CreateFromQuaternion(Angles.FromEuler(euler)) * Matrix4x4.CreateTranslation(at);
+            var local = Matrix4x4.CreateScale(ScaleOf((Bone)i)) * Matrix4x4.CreateFromQuaternion(Angles.FromEuler(euler)) * Matrix4x4.CreateTranslation(at);
             world[i] = parent is { } p ? local * world[(int)p] : local;
         }
         return world;
