@@ -6,9 +6,12 @@ namespace OddJobs.Content.player;
 /// <summary>How finely a body is modelled at one detail step.</summary>
 public sealed record BodyDetail(int Limb, int Torso, int Head, bool Face, bool Hair)
 {
-    public static readonly BodyDetail Near = new(10, 16, 14, true, true);
-    public static readonly BodyDetail Middle = new(7, 10, 9, true, true);
-    public static readonly BodyDetail Far = new(5, 6, 6, false, false);
+    public static readonly BodyDetail Near = new(10, 16, 13, true, true);
+    public static readonly BodyDetail Middle = new(6, 8, 7, true, true);
+    public static readonly BodyDetail Far = new(4, 6, 5, false, false);
+
+    /// <summary>The far body drops every other station of its limbs.</summary>
+    public bool Sparse => Limb <= 4;
 }
 
 /// <summary>
@@ -29,7 +32,7 @@ public static class Bodies
 
     static SkinnedMesh Get(string name, BodyDetail d, BodyMeasures m, string[] shapes, bool female)
     {
-        string key = $"{name}_{d.Limb}";
+        string key = $"{name}_{d.Limb}_{d.Torso}_{d.Head}_{d.Face}_{d.Hair}";
         lock (built)
         {
             if (built.TryGetValue(key, out var mesh))
@@ -80,12 +83,14 @@ public static class Bodies
                 RingAt(k, low, -0.34f, female ? 0.04f : 0.058f, female ? 0.042f : 0.062f, n),
                 RingAt(k, low, -0.38f, female ? 0.038f : 0.056f, female ? 0.04f : 0.06f, n),
             };
-            k.B.Loft(stations, (i, _) => Shade(i < 1 ? 0.8f : i >= 7 ? 0.82f : 0.95f), true, false);
+            if (d.Sparse)
+                stations = [stations[0], stations[1], stations[3], stations[4], stations[6], stations[8]];
+            k.B.Loft(stations, (i, _) => Shade(i < 1 ? 0.8f : i >= stations.Count - 2 ? 0.82f : 0.95f), true, false);
         });
         // The shoe: a rounded toe and heel, and a sole in its own colour.
         k.Rigid(foot, 3, Tint.Shoes, b =>
         {
-            int bn = Math.Max(5, n - 2);
+            int bn = Math.Max(4, n - 2);
             float w = female ? 0.88f : 1;
             b.Loft(
             [
@@ -126,13 +131,15 @@ public static class Bodies
         }
         // A woman's skirt flares from the waist to the knee, and rides a little with the thighs.
         var skirt = new[] { k.Segment(Bone.Hips, Bone.Spine), k.Segment(Bone.UpperLegL, Bone.LowerLegL), k.Segment(Bone.UpperLegR, Bone.LowerLegR) };
-        k.Piece([k.Segment(Bone.Hips, Bone.Spine)], 2, Tint.Trousers, () => k.B.Loft(
+        // Under the skirt, seen only from below; the far body goes without.
+        if (!d.Sparse)
+            k.Piece([k.Segment(Bone.Hips, Bone.Spine)], 2, Tint.Trousers, () => k.B.Loft(
         [
             RingAt(k, Bone.Hips, -0.1f, 0.07f, 0.06f, n),
             RingAt(k, Bone.Hips, 0.0f, 0.17f, 0.125f, n, 0.85f),
             RingAt(k, Bone.Hips, 0.06f, 0.14f, 0.105f, n, 0.85f),
         ], (_, _) => Shade(0.9f), true, false));
-        int sn = n + 4;
+        int sn = d.Sparse ? n : n + 2;
         k.Piece(skirt, 2, Tint.Trousers, () => k.B.Loft(
         [
             RingAt(k, Bone.Hips, 0.04f, 0.15f, 0.115f, sn),
@@ -176,8 +183,9 @@ public static class Bodies
         }
         else
             k.Shape("muscles", first, p => p.Y > chest.Y ? new Vector3(p.X * 1.1f, p.Y, p.Z * (p.Z > 0 ? 1.15f : 1.05f)) : p);
-        // A collar for the shirt round the neck's foot.
-        k.Piece([k.Segment(Bone.Chest, Bone.Neck)], 1, Tint.Shirt, () => k.B.Loft(
+        // A collar for the shirt round the neck's foot, near enough to see.
+        if (!d.Sparse)
+            k.Piece([k.Segment(Bone.Chest, Bone.Neck)], 1, Tint.Shirt, () => k.B.Loft(
         [
             RingAt(k, Bone.Chest, 0.2f, 0.07f, 0.064f, n),
             RingAt(k, Bone.Chest, 0.245f, 0.062f, 0.058f, n),
@@ -220,7 +228,9 @@ public static class Bodies
                 stations.Add(RingAt(k, low, -0.2f, 0.046f, 0.047f, n));
                 stations.Add(RingAt(k, low, -0.225f, 0.046f, 0.047f, n));
             }
-            k.B.Loft(stations, (i, _) => Shade(i >= 6 ? 0.75f : 0.93f), true, false);
+            if (d.Sparse)
+                stations = [.. stations.Where((_, i) => i % 2 == 0 || i == stations.Count - 1)];
+            k.B.Loft(stations, (i, _) => Shade(i >= stations.Count - 2 && !female ? 0.75f : 0.93f), true, false);
         });
         if (!female)
         {

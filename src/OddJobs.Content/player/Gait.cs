@@ -15,7 +15,7 @@ public sealed record Gait(float Speed, float Cycle, float Duty, float Lift, floa
 /// </summary>
 public static class GaitWriter
 {
-    const int Samples = 24;
+    const int Samples = 48;
     const float Ankle = 0.09f, Heel = 0.06f, Toe = 0.14f;
     const float HeelStrike = 14, ToeOff = 28;
 
@@ -46,13 +46,30 @@ public static class GaitWriter
         float l1 = BodyMeasures.Thigh * scale, l2 = BodyMeasures.Shin * scale;
         float hip = (BodyMeasures.HipHeight - BodyMeasures.HipJointDrop) * scale;
         float T = g.Cycle;
-        float Hips(float ph) => g.Flight
+        float Bob(float ph) => g.Flight
             ? -g.Drop - g.Bob * MathF.Cos(4 * MathF.PI * (ph - g.Duty / 2))
             : -g.Drop - g.Bob * MathF.Cos(4 * MathF.PI * ph);
+        // The hips ride no higher than lets a foot on the ground reach it, so a long stride dips them instead of
+        // dragging the foot.
+        float Reach(float ph)
+        {
+            float low = float.MaxValue;
+            for (int side = 0; side < 2; side++)
+            {
+                var (z, y, _) = AnkleAt(g, Frac(ph - side * 0.5f), ph);
+                if (y > Ankle + 0.06f)
+                    continue;
+                float reach = (l1 + l2) * 0.998f;
+                low = MathF.Min(low, y + MathF.Sqrt(MathF.Max(0, reach * reach - z * z)) - hip);
+            }
+            return low;
+        }
+        float Hips(float ph) => MathF.Min(Bob(ph), Reach(ph));
         clip.Cycle(Bone.Hips, "position.y", ph => BodyMeasures.HipHeight * scale + Hips(ph));
         clip.Cycle(Bone.Hips, "position.z", ph => g.Speed * T * ph);
         clip.Cycle(Bone.Hips, "rotation.y", ph => -g.Twist * MathF.Cos(2 * MathF.PI * ph));
-        clip.Cycle(Bone.Hips, "rotation.z", ph => (g.Flight ? 1.5f : 3) * MathF.Sin(2 * MathF.PI * ph));
+        float Roll(float ph) => (g.Flight ? 1.5f : 3) * MathF.Sin(2 * MathF.PI * ph);
+        clip.Cycle(Bone.Hips, "rotation.z", Roll);
         clip.Cycle(Bone.Spine, "rotation.x", ph => g.Lean * 0.6f);
         clip.Cycle(Bone.Spine, "rotation.y", ph => g.Twist * 0.8f * MathF.Cos(2 * MathF.PI * ph));
         clip.Cycle(Bone.Chest, "rotation.x", ph => g.Lean * 0.4f);
@@ -75,6 +92,8 @@ public static class GaitWriter
             });
             clip.Cycle(up, "rotation.x", ph => solve(ph).Thigh);
             clip.Cycle(up, "rotation.y", ph => g.Twist * MathF.Cos(2 * MathF.PI * ph));
+            // The legs stay upright while the hips roll over them, so the feet keep their line.
+            clip.Cycle(up, "rotation.z", ph => -Roll(ph));
             clip.Cycle(low, "rotation.x", ph => solve(ph).Knee);
             clip.Cycle(foot, "rotation.x", ph => solve(ph).Foot);
             // The arm on the other side swings with the leg.
@@ -105,7 +124,7 @@ public static class GaitWriter
             float heelEnd = 0.18f, toeStart = 0.6f;
             if (u < heelEnd)
             {
-                float a = HeelStrike * (1 - u / heelEnd) * MathF.PI / 180;
+                float a = (g.Flight ? HeelStrike * 0.3f : HeelStrike) * (1 - u / heelEnd) * MathF.PI / 180; // runners land nearer the ball of the foot
                 // Pivot on the heel: the ankle swings down about it.
                 float hz = flatZ - Heel, hy = 0;
                 float z = hz + Heel * MathF.Cos(a) - Ankle * MathF.Sin(a), y = hy + Ankle * MathF.Cos(a) + Heel * MathF.Sin(a);
@@ -115,7 +134,7 @@ public static class GaitWriter
             {
                 float a = ToeOff * (u - toeStart) / (1 - toeStart) * MathF.PI / 180;
                 float tz = flatZ + Toe;
-                float z = tz - Toe * MathF.Cos(a) - Ankle * MathF.Sin(a), y = Ankle * MathF.Cos(a) + Toe * MathF.Sin(a);
+                float z = tz - Toe * MathF.Cos(a) + Ankle * MathF.Sin(a), y = Ankle * MathF.Cos(a) + Toe * MathF.Sin(a);
                 return (z - bodyZ, y, a * 180 / MathF.PI);
             }
             return (flatZ - bodyZ, Ankle, 0);
@@ -126,11 +145,15 @@ public static class GaitWriter
         var from = Stance(1);
         var to = Stance(0);
         // In the hip's frame the next landing lies a whole stride ahead of where this foot lifted.
-        float ease = s * s * (3 - 2 * s);
-        float zS = float.Lerp(from.Z, to.Z, ease);
+        // Eased in the ground's frame, so the foot leaves and lands at rest on the ground while the hip moves on.
+        // It slows sooner than it starts, so the foot is all but still when it touches down.
+        float u = 1 - MathF.Pow(1 - s, 1.6f);
+        float ease = u * u * (3 - 2 * u);
+        float swing = v * (1 - g.Duty) * T;
+        float zS = from.Z + (to.Z - from.Z + swing) * ease - swing * s;
         float lift = g.Lift * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)), 1.2f);
         float y = float.Lerp(from.Y, to.Y, ease) + lift;
-        float pitch = float.Lerp(from.Pitch, to.Pitch, ease) + (g.Flight ? 20 : 8) * MathF.Sin(MathF.PI * s);
+        float pitch = float.Lerp(from.Pitch, to.Pitch, ease) + (g.Flight ? 20 : 8) * MathF.Pow(MathF.Sin(MathF.PI * s), 2);
         return (zS, y, pitch);
     }
 

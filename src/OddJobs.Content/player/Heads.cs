@@ -44,7 +44,7 @@ public static class Heads
         if (d.Face)
             Face(k, d, female, q);
         if (d.Hair)
-            Styles(k, female, q);
+            Styles(k, female, q, d.Limb >= 10 ? 8 : 5, d.Limb >= 10 ? 6 : 4);
     }
 
     /// <summary>The point on the skull at a height and an angle from the front (radians).</summary>
@@ -63,7 +63,7 @@ public static class Heads
     /// <summary>Hair that hugs the skull above a hairline, high at the brow and low at the nape (to the jaw for a woman).</summary>
     static void HairCap(BodyKit k, BodyDetail d, bool female, float q)
     {
-        int n = d.Head + 2, rows = d.Face ? 5 : 3;
+        int n = d.Head + 2, rows = d.Limb >= 10 ? 5 : 3;
         k.Rigid(Bone.Head, 0, Tint.Hair, b =>
         {
             var stations = new List<Vector3[]>();
@@ -130,7 +130,7 @@ public static class Heads
     }
 
     /// <summary>Hair styles drawn full, hidden in the skull at rest.</summary>
-    static void Styles(BodyKit k, bool female, float q)
+    static void Styles(BodyKit k, bool female, float q, int big, int small)
     {
         var middle = k.At(Bone.Head, centre * q);
         Vector3 Hide(Vector3 p) => middle + (p - middle) * 0.25f;
@@ -145,30 +145,30 @@ public static class Heads
         {
             Style("quiff", b =>
             {
-                b.Ball(new Vector3(0, 0.25f, 0.035f) * q, new Vector3(0.094f, 0.042f, 0.092f) * q, shade, 8);
-                b.Ball(new Vector3(0.01f, 0.262f, 0.095f) * q, new Vector3(0.07f, 0.042f, 0.04f) * q, shade, 8);
-                b.Ball(new Vector3(-0.04f, 0.272f, 0.07f) * q, new Vector3(0.035f, 0.03f, 0.04f) * q, shade, 6);
-                b.Ball(new Vector3(0.045f, 0.27f, 0.065f) * q, new Vector3(0.035f, 0.028f, 0.04f) * q, shade, 6);
+                b.Ball(new Vector3(0, 0.25f, 0.035f) * q, new Vector3(0.094f, 0.042f, 0.092f) * q, shade, big);
+                b.Ball(new Vector3(0.01f, 0.262f, 0.095f) * q, new Vector3(0.07f, 0.042f, 0.04f) * q, shade, big);
+                b.Ball(new Vector3(-0.04f, 0.272f, 0.07f) * q, new Vector3(0.035f, 0.03f, 0.04f) * q, shade, small);
+                b.Ball(new Vector3(0.045f, 0.27f, 0.065f) * q, new Vector3(0.035f, 0.028f, 0.04f) * q, shade, small);
             });
-            Style("fringe", b => b.Ball(new Vector3(0.02f, 0.215f, 0.08f) * q, new Vector3(0.09f, 0.035f, 0.045f) * q, shade, 8));
+            Style("fringe", b => b.Ball(new Vector3(0.02f, 0.215f, 0.08f) * q, new Vector3(0.09f, 0.035f, 0.045f) * q, shade, big));
             Style("crop", b =>
             {
                 foreach (float s in (float[])[-1, 1])
-                    b.Ball(new Vector3(s * 0.1f, 0.135f, 0.02f) * q, new Vector3(0.014f, 0.04f, 0.03f) * q, shade, 6);
+                    b.Ball(new Vector3(s * 0.1f, 0.135f, 0.02f) * q, new Vector3(0.014f, 0.04f, 0.03f) * q, shade, small);
             });
-            Style("long", b => b.Ball(new Vector3(0, 0.11f, -0.075f) * q, new Vector3(0.1f, 0.12f, 0.06f) * q, shade, 8));
+            Style("long", b => b.Ball(new Vector3(0, 0.11f, -0.075f) * q, new Vector3(0.1f, 0.12f, 0.06f) * q, shade, big));
             Style("curls", b =>
             {
                 for (int i = 0; i < 7; i++)
                 {
                     float a = i * MathF.PI * 2 / 7;
-                    b.Ball(new Vector3(MathF.Sin(a) * 0.06f, 0.26f, MathF.Cos(a) * 0.06f) * q, new Vector3(0.038f) * q, shade, 6);
+                    b.Ball(new Vector3(MathF.Sin(a) * 0.06f, 0.26f, MathF.Cos(a) * 0.06f) * q, new Vector3(0.038f) * q, shade, small);
                 }
             });
             int beard = k.VertexCount;
             k.Rigid(Bone.Head, 0, Tint.Hair, b =>
             {
-                b.Ball(new Vector3(0, 0.02f, 0.05f) * q, new Vector3(0.092f, 0.07f, 0.068f) * q, shade, 8);
+                b.Ball(new Vector3(0, 0.02f, 0.05f) * q, new Vector3(0.092f, 0.07f, 0.068f) * q, shade, big);
                 b.Tube(shade, 0.01f * q, 0.008f * q, 5, new Vector3(-0.034f, 0.066f, 0.1f) * q, new Vector3(0, 0.074f, 0.112f) * q, new Vector3(0.034f, 0.066f, 0.1f) * q);
             });
             k.Grown("beard", beard, Hide);
@@ -176,18 +176,18 @@ public static class Heads
         }
         Style("ponytail", b =>
         {
-            b.Ball(new Vector3(0, 0.215f, -0.1f) * q, new Vector3(0.03f) * q, shade, 6);
-            b.Tube(shade, 0.042f * q, 0.018f * q, 7, new Vector3(0, 0.215f, -0.11f) * q, new Vector3(0, 0.17f, -0.15f) * q, new Vector3(0, 0.07f, -0.16f) * q, new Vector3(0, -0.04f, -0.14f) * q);
+            b.Ball(new Vector3(0, 0.215f, -0.1f) * q, new Vector3(0.03f) * q, shade, small);
+            b.Tube(shade, 0.042f * q, 0.018f * q, big - 1, new Vector3(0, 0.215f, -0.11f) * q, new Vector3(0, 0.17f, -0.15f) * q, new Vector3(0, 0.07f, -0.16f) * q, new Vector3(0, -0.04f, -0.14f) * q);
         });
-        Style("bun", b => b.Ball(new Vector3(0, 0.24f, -0.085f) * q, new Vector3(0.05f) * q, shade, 8));
-        Style("long", b => b.Ball(new Vector3(0, 0.02f, -0.055f) * q, new Vector3(0.115f, 0.16f, 0.065f) * q, shade, 8));
-        Style("side_fringe", b => b.Ball(new Vector3(0.035f, 0.215f, 0.08f) * q, new Vector3(0.085f, 0.04f, 0.045f) * q, shade, 8));
+        Style("bun", b => b.Ball(new Vector3(0, 0.24f, -0.085f) * q, new Vector3(0.05f) * q, shade, big));
+        Style("long", b => b.Ball(new Vector3(0, 0.02f, -0.055f) * q, new Vector3(0.115f, 0.16f, 0.065f) * q, shade, big));
+        Style("side_fringe", b => b.Ball(new Vector3(0.035f, 0.215f, 0.08f) * q, new Vector3(0.085f, 0.04f, 0.045f) * q, shade, big));
         Style("curls", b =>
         {
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI * 2 / 8;
-                b.Ball(new Vector3(MathF.Sin(a) * 0.1f, 0.09f, MathF.Cos(a) * 0.09f - 0.02f) * q, new Vector3(0.04f) * q, shade, 6);
+                b.Ball(new Vector3(MathF.Sin(a) * 0.1f, 0.09f, MathF.Cos(a) * 0.09f - 0.02f) * q, new Vector3(0.04f) * q, shade, small);
             }
         });
     }
