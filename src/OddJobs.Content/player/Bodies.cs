@@ -164,7 +164,7 @@ public static class Bodies
             RingAt(k, Bone.Spine, 0.07f, wa + 0.004f, 0.116f * lf, n, 0.8f),
             RingAt(k, Bone.Chest, 0.02f, sw - 0.01f, 0.124f * lf, n, 0.8f, 0.008f),
             RingAt(k, Bone.Chest, 0.12f, sw, 0.112f * lf, n, 0.8f),
-            RingAt(k, Bone.Chest, 0.19f, sw - 0.015f, 0.09f, n, 0.9f, -0.006f),
+            RingAt(k, Bone.Chest, 0.19f, sw - 0.01f, 0.092f, n, 0.9f, -0.006f),
             RingAt(k, Bone.Chest, 0.235f, 0.066f, 0.06f, n, 1, -0.004f),
         ], (i, j) => Shade((0.84f + 0.022f * i) * (1 - 0.12f * MathF.Pow(MathF.Abs(MathF.Sin((j + 0.5f) * 2 * MathF.PI / n)), 6) * (i < 5 ? 1 : 0))), true, false));
         var spine = k.Origin(Bone.Spine);
@@ -215,9 +215,9 @@ public static class Bodies
             {
                 RingAt(k, up, 0.045f, 0.016f, 0.02f, n, 1, -0.004f),
                 RingAt(k, up, 0.03f, 0.04f * q, 0.046f * q, n),
-                RingAt(k, up, 0.0f, 0.052f * q, 0.058f * q, n),
-                RingAt(k, up, -0.05f, 0.054f * q, 0.06f * q, n),
-                RingAt(k, up, -0.16f, 0.052f * q, 0.057f * q, n),
+                RingAt(k, up, 0.0f, 0.049f * q, 0.056f * q, n),
+                RingAt(k, up, -0.05f, 0.05f * q, 0.057f * q, n),
+                RingAt(k, up, -0.16f, 0.049f * q, 0.054f * q, n),
             };
             if (female)
                 stations.Add(RingAt(k, up, -0.17f, 0.058f * q, 0.062f * q, n));

@@ -151,7 +151,14 @@ public static class GaitWriter
         float ease = u * u * (3 - 2 * u);
         float swing = v * (1 - g.Duty) * T;
         float zS = from.Z + (to.Z - from.Z + swing) * ease - swing * s;
-        float lift = g.Lift * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)), 1.2f);
+        if (g.Flight)
+        {
+            // A runner's foot keeps the ground's pace at both ends, relative to the hip, and swings through between.
+            float s2 = s * s, s3 = s2 * s;
+            zS = from.Z * (2 * s3 - 3 * s2 + 1) + to.Z * (3 * s2 - 2 * s3) - swing * (s3 - 2 * s2 + s) - swing * (s3 - s2);
+        }
+        // A runner's foot leaves the ground behind and rises at once, folding the knee; a walker's lifts gently.
+        float lift = g.Flight ? g.Lift * MathF.Pow(MathF.Sin(MathF.PI * s), 0.45f) : g.Lift * MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)), 1.2f);
         float y = float.Lerp(from.Y, to.Y, ease) + lift;
         float pitch = float.Lerp(from.Pitch, to.Pitch, ease) + (g.Flight ? 20 : 8) * MathF.Pow(MathF.Sin(MathF.PI * s), 2);
         return (zS, y, pitch);

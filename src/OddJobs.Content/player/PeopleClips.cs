@@ -11,8 +11,8 @@ namespace OddJobs.Content.player;
 public static class PeopleClips
 {
     public static readonly Gait WalkGait = new(1.4f, 0.9f, 0.57f, 0.08f, 0.05f, 0.01f, 16, 14, 3, 5, false);
-    public static readonly Gait RunGait = new(4f, 0.66f, 0.29f, 0.22f, 0.07f, 0.022f, 38, 72, 9, 9, true);
-    public static readonly Gait SprintGait = new(5f, 0.6f, 0.26f, 0.28f, 0.08f, 0.026f, 48, 82, 13, 10, true);
+    public static readonly Gait RunGait = new(4f, 0.66f, 0.29f, 0.3f, 0.07f, 0.022f, 38, 72, 13, 9, true);
+    public static readonly Gait SprintGait = new(5f, 0.6f, 0.26f, 0.36f, 0.08f, 0.026f, 48, 82, 17, 10, true);
 
     static string P(Bone b) => GaitWriter.Paths[(int)b];
 
@@ -106,7 +106,7 @@ public static class PeopleClips
         [
             (lead, -55, 0), (leadK, 70, 0), (trail, 12, 0), (trailK, 35, 0),
             (Bone.FootL, 15, 0), (Bone.FootR, 15, 0),
-            (Bone.UpperArmL, -50, -25), (Bone.UpperArmR, -50, 25), (Bone.LowerArmL, -40, 0), (Bone.LowerArmR, -40, 0),
+            (Bone.UpperArmL, -28, -38), (Bone.UpperArmR, -28, 38), (Bone.LowerArmL, -35, 0), (Bone.LowerArmR, -35, 0),
             (Bone.Spine, 4, 0), (Bone.Head, -6, 0),
         ], scale);
     }
@@ -120,7 +120,7 @@ public static class PeopleClips
         [
             (lead, -28, 0), (leadK, 30, 0), (trail, 6, 0), (trailK, 22, 0),
             (Bone.FootL, 6, 0), (Bone.FootR, 6, 0),
-            (Bone.UpperArmL, -20, -55), (Bone.UpperArmR, -20, 55), (Bone.LowerArmL, -25, 0), (Bone.LowerArmR, -25, 0),
+            (Bone.UpperArmL, -8, -62), (Bone.UpperArmR, -8, 62), (Bone.LowerArmL, -22, 0), (Bone.LowerArmR, -22, 0),
             (Bone.Spine, -3, 0), (Bone.Head, 8, 0),
         ], scale);
     }

@@ -26,8 +26,8 @@ public sealed record BodyMeasures(float Scale, float ShoulderHalf, float HipHalf
     /// <summary>How far the arms hang out from the sides at rest, degrees.</summary>
     public const float ArmSpread = 9;
 
-    public static readonly BodyMeasures Male = new(1, 0.18f, 0.09f, 0.165f, 0.19f);
-    public static readonly BodyMeasures Female = new(0.96f, 0.165f, 0.088f, 0.135f, 0.165f);
+    public static readonly BodyMeasures Male = new(1, 0.18f, 0.09f, 0.165f, 0.2f);
+    public static readonly BodyMeasures Female = new(0.96f, 0.165f, 0.088f, 0.135f, 0.172f);
 }
 
 /// <summary>
