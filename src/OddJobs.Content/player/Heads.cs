@@ -78,8 +78,8 @@ public static class Heads
                     float line = female ? float.Lerp(0.2f, 0.0f, MathF.Pow(back, 0.7f)) : float.Lerp(0.205f, 0.07f, MathF.Pow(back, 0.8f));
                     float y = float.Lerp(line, Top + 0.01f, 1 - (1 - u) * (1 - u));
                     var p = Skull(MathF.Min(y, Top), a, q);
-                    var axis = new Vector3(0, p.Y, Skull(p.Y, 0, q).Z - MathF.Cos(0) * 0);
-                    ring[j] = p + Vector3.Normalize(p - new Vector3(0, centre.Y * q, 0)) * (female ? 0.014f : 0.01f) + (r == rows ? new Vector3(0, 0.012f, 0) : Vector3.Zero) - axis * 0;
+                    // A little proud of the skull, and a little fuller at the crown.
+                    ring[j] = p + Vector3.Normalize(p - new Vector3(0, centre.Y * q, 0)) * (female ? 0.014f : 0.01f) + (r == rows ? new Vector3(0, 0.012f, 0) : Vector3.Zero);
                 }
                 stations.Add(ring);
             }
@@ -106,7 +106,8 @@ public static class Heads
         k.Rigid(Bone.Head, 0, Tint.Skin, b =>
             b.Tube(lips, 0.006f * q, 0.006f * q, 5, new Vector3(-0.028f, 0.054f, 0.112f) * q, new Vector3(-0.011f, 0.046f, 0.119f) * q, new Vector3(0.011f, 0.046f, 0.119f) * q, new Vector3(0.028f, 0.054f, 0.112f) * q),
             tint: 0);
-        k.Shape("smile", mouth, p => p + new Vector3(0, 0.012f * MathF.Max(0, MathF.Abs(p.X) - k.Origin(Bone.Head).X - 0.005f) / 0.025f, 0));
+        // The corners of the mouth rise; its middle stays.
+        k.Shape("smile", mouth, p => p + new Vector3(0, 0.012f * MathF.Max(0, MathF.Abs(p.X) - 0.005f) / 0.025f, 0));
         int brows = k.VertexCount;
         k.Rigid(Bone.Head, 0, Tint.Hair, b =>
         {
