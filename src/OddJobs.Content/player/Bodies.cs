@@ -182,7 +182,10 @@ public static class Bodies
             });
         }
         else
+        {
             k.Shape("muscles", first, p => p.Y > chest.Y ? new Vector3(p.X * 1.1f, p.Y, p.Z * (p.Z > 0 ? 1.15f : 1.05f)) : p);
+            Hood(k, d);
+        }
         // A collar for the shirt round the neck's foot, near enough to see.
         if (!d.Sparse)
             k.Piece([k.Segment(Bone.Chest, Bone.Neck)], 1, Tint.Shirt, () => k.B.Loft(
@@ -198,6 +201,34 @@ public static class Bodies
             RingAt(k, Bone.Head, 0.0f, 0.046f * lf, 0.048f * lf, d.Limb),
             RingAt(k, Bone.Head, 0.05f, 0.042f * lf, 0.045f * lf, d.Limb, 1, 0.005f),
         ], (i, _) => Shade(i == 0 ? 0.8f : 0.7f), true, false));
+    }
+
+    /// <summary>A hoodie's hood rolled behind the neck and its pocket on the belly, grown out of the chest by a shape.</summary>
+    static void Hood(BodyKit k, BodyDetail d)
+    {
+        if (d.Sparse)
+            return;
+        int first = k.VertexCount;
+        int n = d.Limb, m = Math.Max(5, d.Limb - 3);
+        k.Piece([k.Segment(Bone.Chest, Bone.Neck)], 1, Tint.Top, () =>
+        {
+            k.B.Loft(
+            [
+                RingAt(k, Bone.Chest, 0.185f, 0.125f, 0.1f, n, 1, -0.01f),
+                RingAt(k, Bone.Chest, 0.225f, 0.115f, 0.105f, n, 1, -0.025f),
+                RingAt(k, Bone.Chest, 0.262f, 0.085f, 0.085f, n, 1, -0.03f),
+                RingAt(k, Bone.Chest, 0.27f, 0.06f, 0.06f, n, 1, -0.02f),
+            ], (i, _) => Shade(0.82f + 0.04f * i), true, false);
+            using (k.B.At(k.Rest[(int)Bone.Chest]))
+                k.B.Ball(new Vector3(0, 0.17f, -0.125f), new Vector3(0.1f, 0.085f, 0.035f), Shade(0.85f), m);
+        });
+        k.Piece([k.Segment(Bone.Spine, Bone.Chest)], 1, Tint.Top, () =>
+        {
+            using (k.B.At(k.Rest[(int)Bone.Spine]))
+                k.B.Ball(new Vector3(0, 0.03f, 0.112f), new Vector3(0.1f, 0.05f, 0.016f), Shade(0.86f), m);
+        });
+        var middle = k.At(Bone.Chest, new Vector3(0, 0.02f, 0));
+        k.Grown("hood", first, p => middle + (p - middle) * 0.3f);
     }
 
     static void Arm(BodyKit k, BodyDetail d, int side, bool female, float s)
@@ -251,7 +282,7 @@ public static class Bodies
             var stations = female
                 ? new List<Vector3[]>
                 {
-                    RingAt(k, up, -0.15f, 0.05f * q, 0.054f * q, n),
+                    RingAt(k, up, -0.16f, 0.046f * q, 0.05f * q, n),
                     RingAt(k, low, 0, 0.044f, 0.047f, n),
                     RingAt(k, low, -0.12f, 0.04f, 0.042f, n),
                     RingAt(k, low, -0.23f, 0.03f, 0.033f, n),

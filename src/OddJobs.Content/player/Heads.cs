@@ -78,8 +78,8 @@ public static class Heads
                     float line = female ? float.Lerp(0.2f, 0.0f, MathF.Pow(back, 0.7f)) : float.Lerp(0.205f, 0.07f, MathF.Pow(back, 0.8f));
                     float y = float.Lerp(line, Top + 0.01f, 1 - (1 - u) * (1 - u));
                     var p = Skull(MathF.Min(y, Top), a, q);
-                    // A little proud of the skull, and a little fuller at the crown.
-                    ring[j] = p + Vector3.Normalize(p - new Vector3(0, centre.Y * q, 0)) * (female ? 0.014f : 0.01f) + (r == rows ? new Vector3(0, 0.012f, 0) : Vector3.Zero);
+                    // A little proud of the skull.
+                    ring[j] = p + Vector3.Normalize(p - new Vector3(0, centre.Y * q, 0)) * (female ? 0.014f : 0.01f);
                 }
                 stations.Add(ring);
             }

@@ -45,11 +45,11 @@ public static class PeopleAssets
     /// <summary>The people of the town as they first appear; look-makers change them from there.</summary>
     public static readonly (string Name, Look Look)[] Cast =
     [
-        ("Player", new Look(false, "Materials/male_0", [(BodyShapes.Hair[0], 100), (BodyShapes.Face[3], 40)], Backpack: true)),
+        ("Player", new Look(false, "Materials/male_0", [(BodyShapes.Hair[0], 100), (BodyShapes.Face[3], 40), (BodyShapes.Hood, 100)], Backpack: true)),
         ("Townswoman", new Look(true, "Materials/female_0", [(BodyShapes.Hair[0], 100), (BodyShapes.Bag, 100), (BodyShapes.Face[3], 60)])),
         ("Builder", new Look(false, "Materials/male_6", [(BodyShapes.Hair[2], 100), (BodyShapes.Beard, 100), (BodyShapes.Fat, 40)], Headgear + "Hat_3")),
         ("Police", new Look(false, "Materials/male_7", [(BodyShapes.Hair[2], 100), (BodyShapes.Muscles, 60)], Headgear + "Hat_4")),
-        ("PizzaCook", new Look(false, "Materials/male_8", [(BodyShapes.Hair[1], 100), (BodyShapes.Fat, 70), (BodyShapes.Face[0], 50)])),
+        ("PizzaCook", new Look(false, "Materials/male_8", [(BodyShapes.Hair[2], 100), (BodyShapes.Fat, 70), (BodyShapes.Face[0], 50), (BodyShapes.Face[3], 80)])),
         ("Townsman", new Look(false, "Materials/male_1", [(BodyShapes.Hair[3], 60)])),
     ];
 }

@@ -27,7 +27,7 @@ public class PeopleTests
             foreach (var path in new[] { rig.Head, rig.LeftHand, rig.RightFoot, rig.Head + "/" + People.HeadAnchor })
                 Assert.NotNull(person.Find(path));
             var skin = person.Find(People.BodyNode)!.Get<SkinnedMeshRenderer>()!;
-            Assert.Equal(15, skin.BlendShapeCount);
+            Assert.Equal((name == "Townswoman" ? BodyShapes.FemaleNames : BodyShapes.MaleNames).Length, skin.BlendShapeCount);
             Assert.All(skin.Materials, m => Assert.NotNull(m));
             Assert.Equal(name == "Player" ? People.PlayerLayer : 0, person.Find(rig.Head)!.Layer);
         }
@@ -52,6 +52,7 @@ public class PeopleTests
     /// ground must stay where it is from one frame to the next, while the body moves on at the gait's speed.
     /// </summary>
     [Theory]
+    [InlineData(0f, 0f)]
     [InlineData(0.5f, 1.4f)]
     [InlineData(1f, 4f)]
     [InlineData(1.2f, 5f)]
@@ -91,10 +92,11 @@ public class PeopleTests
                         last[k] = null;
                 }
         }
-        Assert.Equal(speed * 2, man.Position.Z - start, speed * 0.06f);
+        Assert.Equal(speed * 2, man.Position.Z - start, MathF.Max(0.01f, speed * 0.06f));
         Assert.True(planted > 20, $"only {planted} planted frames");
-        // At these speeds a body moves 2 to 8 cm a frame; a planted foot may creep a few millimetres as it settles.
-        float allowed = MathF.Max(0.006f, 0.15f * speed / 60);
+        // Walking to sprinting a body moves 2 to 8 cm a frame; a planted foot may creep a few millimetres as it settles.
+        // Standing, the feet must keep still while the weight shifts.
+        float allowed = speed == 0 ? 0.0015f : MathF.Max(0.006f, 0.15f * speed / 60);
         Assert.True(worst < allowed, $"a planted foot slid {worst * 1000:0.0} mm in a frame, {where}");
         world.AssertNoFaults();
     }
