@@ -78,8 +78,8 @@ internal sealed class Pose
     }
 
     /// <summary>
-    /// Names the bone whose level move is the body's own motion: its x and z are kept at rest and their change each
-    /// frame is summed into <see cref="RootDelta"/> instead.
+    /// Names the bone whose level move is the body's own motion: where a clip carries its x or z somewhere, the bone is
+    /// kept at rest and the change each frame is summed into <see cref="RootDelta"/> instead.
     /// </summary>
     public void SetRoot(Node? bone)
     {
@@ -124,19 +124,27 @@ internal sealed class Pose
             if (s < 0)
                 continue;
             float v = tracks[i].Sample(seconds);
+            if ((s == rootX || s == rootZ) && Drifts(clip, tracks[i]))
+            {
+                // A root move that goes somewhere is the body's motion: reported, while the bone stays put.
+                if (rootMotion && before >= 0)
+                {
+                    // Across the loop's end the move is the rest of the last pass plus the start of the next.
+                    float moved = wrapped ? tracks[i].Sample(clip.Length) - tracks[i].Sample(before) + v - tracks[i].Sample(0) : v - tracks[i].Sample(before);
+                    if (s == rootX)
+                        RootDelta.X += w * moved;
+                    else
+                        RootDelta.Z += w * moved;
+                }
+                v = rest[s];
+            }
             sum[s] += w * v;
             weight[s] += w;
-            if (rootMotion && before >= 0 && (s == rootX || s == rootZ))
-            {
-                // Across the loop's end the move is the rest of the last pass plus the start of the next.
-                float moved = wrapped ? tracks[i].Sample(clip.Length) - tracks[i].Sample(before) + v - tracks[i].Sample(0) : v - tracks[i].Sample(before);
-                if (s == rootX)
-                    RootDelta.X += w * moved;
-                else
-                    RootDelta.Z += w * moved;
-            }
         }
     }
+
+    /// <summary>Whether a track ends elsewhere than it starts; a looping sway that comes back is no motion.</summary>
+    static bool Drifts(Clip clip, Track track) => !clip.Loop || MathF.Abs(track.Sample(clip.Length) - track.Sample(0)) > 1e-4f;
 
     public void EndLayer(int layer, float layerWeight)
     {
@@ -153,10 +161,6 @@ internal sealed class Pose
     /// <summary>Writes what changed; an unchanged value is left alone so nothing downstream sees a move.</summary>
     public void Apply()
     {
-        if (rootX >= 0)
-            value[rootX] = rest[rootX];
-        if (rootZ >= 0)
-            value[rootZ] = rest[rootZ];
         for (int s = 0; s < slots.Count; s++)
             if (slots[s].Get() != value[s])
                 slots[s].Set(value[s]);

@@ -39,7 +39,7 @@ internal sealed class SkinTarget
     readonly Matrix4x4[] last;
     readonly MeshPart[] parts;
     readonly Material?[] lastMaterials = new Material?[SkinnedMesh.Slots];
-    readonly Vector3[] slotColors = new Vector3[SkinnedMesh.Slots];
+    readonly Vector3[] slotColors = new Vector3[SkinnedMesh.Slots * BodyPalette.Columns];
     int lastShapeVersion = -1;
     bool skinnedOnce;
 
@@ -77,7 +77,8 @@ internal sealed class SkinTarget
             if (m != lastMaterials[s] || !skinnedOnce)
             {
                 lastMaterials[s] = m;
-                slotColors[s] = BodyPalette.SlotColor(m, s);
+                for (int c = 0; c < BodyPalette.Columns; c++)
+                    slotColors[s * BodyPalette.Columns + c] = BodyPalette.ColumnColor(m, c);
                 moved = true;
             }
         }
@@ -128,19 +129,34 @@ internal sealed class SkinTarget
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly var w = ref weights[i];
-            var m = palette[w.Bone0] * w.Weight0;
-            if (w.Weight1 > 0)
-                m += palette[w.Bone1] * w.Weight1;
-            if (w.Weight2 > 0)
-                m += palette[w.Bone2] * w.Weight2;
-            if (w.Weight3 > 0)
-                m += palette[w.Bone3] * w.Weight3;
             ref var v = ref vertices[i];
-            v.Position = Vector3.Transform(shaped[i], m);
-            var n = Vector3.TransformNormal(source[i].Normal, m);
-            float len = n.Length();
-            v.Normal = len > 1e-8f ? n / len : source[i].Normal;
-            v.Color = source[i].Color * slotColors[slots[i]];
+            Vector3 n;
+            if (w.Weight1 <= 0)
+            {
+                // Most of a body rides one bone alone: no blend of matrices, and a rotation keeps the normal's length.
+                ref readonly var one = ref palette[w.Bone0];
+                v.Position = Vector3.Transform(shaped[i], one);
+                n = Vector3.TransformNormal(source[i].Normal, one);
+            }
+            else
+            {
+                var m = palette[w.Bone0] * w.Weight0 + palette[w.Bone1] * w.Weight1;
+                if (w.Weight2 > 0)
+                    m += palette[w.Bone2] * w.Weight2;
+                if (w.Weight3 > 0)
+                    m += palette[w.Bone3] * w.Weight3;
+                v.Position = Vector3.Transform(shaped[i], m);
+                n = Vector3.TransformNormal(source[i].Normal, m);
+            }
+            float len2 = n.LengthSquared();
+            v.Normal = len2 > 1e-16f ? n * (1 / MathF.Sqrt(len2)) : source[i].Normal;
+            var uv = source[i].Uv;
+            if (uv.X > 0)
+            {
+                int column = Math.Clamp((int)uv.Y, 0, BodyPalette.Columns - 1);
+                var tint = slotColors[slots[i] * BodyPalette.Columns + column];
+                v.Color = source[i].Color * (Vector3.One + (tint - Vector3.One) * uv.X);
+            }
         }
     }
 }

@@ -1,0 +1,47 @@
+using OddJobs.Engine.Animation;
+
+namespace OddJobs.Content.player;
+
+/// <summary>
+/// The animator controller of a walking person. Base layer: "Grounded" blends idle, turning on the spot, walk, run and
+/// sprint by "Forward" (0 still, 0.5 walk, 1 run, 1.2 sprint) and "Turn" (-1 left to 1 right); "Airborne" blends the
+/// jump's rise and fall by "Jump" (vertical speed, m/s) and "JumpLeg" (-1 left leg leads, 1 right); "Land" plays once.
+/// The mover cross-fades between them by "OnGround", which with "Crouch" it sets for those who read it. Layer 1,
+/// masked to the spine and everything above it, rests in "Free" and plays "Carry" for something held in both hands.
+/// </summary>
+public static class PeopleControllers
+{
+    public const string Grounded = "Grounded", Airborne = "Airborne", Land = "Land", Free = "Free", Carry = "Carry";
+    public const int UpperBody = 1;
+
+    static readonly Dictionary<float, AnimatorController> made = [];
+
+    public static AnimatorController Walker(float scale = 1)
+    {
+        lock (made)
+        {
+            if (made.TryGetValue(scale, out var c))
+                return c;
+            var idle = PeopleClips.Idle(scale);
+            var walk = PeopleClips.Walk(scale);
+            var run = PeopleClips.Run(scale);
+            var left = PeopleClips.Turn(-1, scale);
+            var right = PeopleClips.Turn(1, scale);
+            c = new AnimatorController()
+                .Blend2D(Grounded, "Forward", "Turn", 0,
+                    (0, 0, idle), (0, -1, left), (0, 1, right),
+                    (0.5f, 0, walk), (0.5f, -1, walk), (0.5f, 1, walk),
+                    (1, 0, run), (1.2f, 0, PeopleClips.Sprint(scale)))
+                .Blend2D(Airborne, "Jump", "JumpLeg", 0,
+                    (5, -1, PeopleClips.JumpUp(-1, scale)), (5, 1, PeopleClips.JumpUp(1, scale)),
+                    (-5, -1, PeopleClips.Fall(-1, scale)), (-5, 1, PeopleClips.Fall(1, scale)))
+                .State(Land, PeopleClips.Land(scale))
+                .Default(Grounded)
+                .State(Free, PeopleClips.Nothing(), layer: UpperBody)
+                .State(Carry, PeopleClips.Carry(), layer: UpperBody)
+                .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)
+                .Default(Free, UpperBody);
+            return made[scale] = c;
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Scenes;
+
+namespace OddJobs.Engine.Tests.Animation;
+
+public class SkinningTests
+{
+    /// <summary>
+    /// Two bones a metre apart up a stick, and four vertices: two on the lower bone, one on the upper, one shared half
+    /// and half. Slot 0 holds the first three, slot 1 the last; the shared vertex takes its slot's colour.
+    /// </summary>
+    static (World World, SkinnedMeshRenderer Skin, Node Upper, Node Eye) Stick()
+    {
+        var world = World.Start(new WorldOptions());
+        var root = new Node("person");
+        var lower = root.Child("Lower");
+        var upper = lower.Child("Upper");
+        upper.LocalPosition = new Vector3(0, 1, 0);
+        Vertex V(float y, float tint) => new(new Vector3(0, y, 0), Vector3.UnitZ, new Vector3(0.5f), default, new Vector2(tint, 1.5f));
+        var mesh = new SkinnedMesh("stick",
+            [V(0, 0), V(0.5f, 0), V(2, 0), V(1, 1)],
+            [0, 1, 2, 1, 2, 3],
+            [new SlotRange(0, 0, 3), new SlotRange(1, 3, 3)],
+            [BoneWeights.One(0), BoneWeights.One(0), BoneWeights.One(1), BoneWeights.Between(0, 1, 0.5f)],
+            [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -1, 0)],
+            [new BlendShape("grow", [2], [new Vector3(0, 0, 1)])]);
+        var skin = root.Child("Body").Add<SkinnedMeshRenderer>();
+        skin.Mesh = mesh;
+        skin.Bones = [lower, upper];
+        var eye = new Node("eye") { LocalPosition = new Vector3(0, 1, -6) };
+        eye.Add<Camera>();
+        world.Add(root);
+        world.Add(eye);
+        return (world, skin, upper, eye);
+    }
+
+    static Vector3 At(SkinnedMeshRenderer skin, int i) => skin.Output!.Mesh!.Vertices[i].Position;
+
+    [Fact]
+    public void Vertices_follow_their_bones_by_weight_and_no_others()
+    {
+        var (world, skin, upper, _) = Stick();
+        world.Step();
+        Assert.Equal(new Vector3(0, 2, 0), At(skin, 2));
+        upper.LocalPosition += new Vector3(1, 0, 0);
+        world.Step();
+        Assert.Equal(new Vector3(0, 0, 0), At(skin, 0));
+        Assert.Equal(new Vector3(0, 0.5f, 0), At(skin, 1));
+        Assert.Equal(new Vector3(1, 2, 0), At(skin, 2));
+        Assert.Equal(0.5f, At(skin, 3).X, 1e-5f);
+        // A quarter turn of the upper bone about z swings its vertex from straight above it to its side.
+        upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        world.Step();
+        Assert.Equal(new Vector3(0, 1, 0), At(skin, 2), new Approx(1e-5f));
+        Assert.Equal(new Vector3(0, 0, 1), skin.Output!.Mesh!.Vertices[2].Normal, new Approx(1e-5f)); // a normal along the axis of the turn stays
+        Assert.Empty(world.Faults.Entries);
+    }
+
+    [Fact]
+    public void Blend_shapes_move_by_weight_and_outfits_colour_their_slots()
+    {
+        var (world, skin, _, _) = Stick();
+        var outfit = BodyPalette.Outfit("test", Rgba.White, new Rgba(1, 0, 0), Rgba.Black);
+        skin.Materials[1] = outfit;
+        foreach (var (weight, z) in new[] { (50f, 0.5f), (100f, 1f), (0f, 0f), (-40f, -0.4f) })
+        {
+            skin.SetBlendShapeWeight(0, weight);
+            world.Step();
+            Assert.Equal(z, At(skin, 2).Z, 1e-5f);
+        }
+        var colours = skin.Output!.Mesh!.Vertices;
+        Assert.Equal(new Vector3(0.5f, 0, 0), colours[3].Color); // slot 1 takes column 1 of its outfit, red
+        Assert.Equal(new Vector3(0.5f), colours[2].Color); // untinted, its own colour
+        skin.SetBlendShapeWeight(7, 10);
+        Assert.Single(world.Faults.Entries);
+    }
+
+    [Fact]
+    public void A_body_no_camera_sees_is_not_skinned()
+    {
+        var (world, skin, upper, eye) = Stick();
+        world.Step();
+        int version = skin.Output!.Mesh!.Version;
+        eye.LocalRotation = Angles.Yaw(180);
+        world.Step();
+        upper.LocalPosition += Vector3.UnitX;
+        world.Step();
+        Assert.False(skin.IsVisible);
+        Assert.Equal(version, skin.Output.Mesh.Version);
+        eye.LocalRotation = Quaternion.Identity;
+        world.Step();
+        world.Step();
+        Assert.True(skin.IsVisible);
+        Assert.Equal(1, At(skin, 2).X, 1e-5f);
+    }
+
+    [Fact]
+    public void Skinning_allocates_nothing_once_warm()
+    {
+        var (world, skin, upper, _) = Stick();
+        world.Step();
+        world.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            upper.LocalPosition = new Vector3(i * 0.01f, 1, 0);
+            skin.SetBlendShapeWeight(0, i);
+            Scene3D.UpdateVisibility();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.59f, At(skin, 2).X, 1e-4f);
+    }
+
+    sealed class Approx(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
