@@ -54,6 +54,21 @@ public abstract class Behaviour
     /// <summary>Runs once when the node (or this behaviour) is destroyed, at the end of the frame.</summary>
     protected internal virtual void Destroyed() { }
 
+    /// <summary>Something entered a trigger of this node or its body, or this node's collider entered a trigger.</summary>
+    protected internal virtual void TriggerEntered(Physics.Collider other) { }
+
+    protected internal virtual void TriggerStayed(Physics.Collider other) { }
+
+    /// <summary>The overlap ended, also when one side was disabled, deactivated or destroyed inside.</summary>
+    protected internal virtual void TriggerExited(Physics.Collider other) { }
+
+    /// <summary>A collider of this node or its body began to touch another; the contact is seen from this side.</summary>
+    protected internal virtual void CollisionEntered(Physics.Contact contact) { }
+
+    protected internal virtual void CollisionStayed(Physics.Contact contact) { }
+
+    protected internal virtual void CollisionExited(Physics.Contact contact) { }
+
     /// <summary>Engine facilities (UI, animation, audio, graphics) enrol their behaviours here while they are live.</summary>
     internal virtual void JoinSystems() { }
 

@@ -73,6 +73,7 @@ public sealed class World
         Audio.Mixer.Reset();
         Animation.Animators.Reset();
         Graphics.Scene3D.Reset();
+        Physics.PhysicsWorld.Reset();
         Texts.Reset(options.Texts);
         Host.Reset();
         Log.Reset();
