@@ -16,7 +16,7 @@ public static class GameContent
         _ => null,
     };
 
-    public static AssetCatalog Assets() => kit.Sounds.Register(new AssetCatalog());
+    public static AssetCatalog Assets() => town.Rooms.Register(town.blocks.BlockTemplates.Register(kit.Sounds.Register(new AssetCatalog())));
 
     public static TextTable Texts() => GameTexts.All();
 

@@ -104,7 +104,7 @@ public static class TownGround
         switch (lot.District)
         {
             case District.Square:
-                Pavers(b, min, max, rng, coarse, Palette.Terrace, 0.55f, 1.6f);
+                // The square lays its own tiles, each with its own detail step.
                 break;
             case District.Works:
                 b.Flat(min.X, min.Y, max.X, max.Y, 0.001f, Rgba.Hex("B9B2A4").Linear);
@@ -151,7 +151,7 @@ public static class TownGround
     }
 
     /// <summary>Pavers in running bond over a rectangle, each a little varied in tone and some tinted; big plain tiles when coarse.</summary>
-    static void Pavers(MeshBuilder b, Vector2 min, Vector2 max, Random rng, bool coarse, Rgba tint, float amount, float slab)
+    public static void Pavers(MeshBuilder b, Vector2 min, Vector2 max, Random rng, bool coarse, Rgba tint, float amount, float slab)
     {
         float size = coarse ? MathF.Max(slab * 2.5f, 4) : slab, depth = size * 0.75f;
         var stone = Palette.Pavement.Linear;

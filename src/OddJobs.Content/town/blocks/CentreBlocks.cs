@@ -40,12 +40,17 @@ public static class CentreBlocks
         ("Centre_arcade", new(2, 2, 0.9f, [Palette.Stone, Palette.Cream, Palette.Mustard], [Roof.Parapet, Roof.Mansard], [WindowStyle.Balconies])),
     ];
 
-    public static Node Make(string name, Style style, int seed)
+    /// <summary>A block of the style; sides listed in <paramref name="open"/> are left for a venue to fill.</summary>
+    public static Node Make(string name, Style style, int seed, params int[] open)
     {
         var block = new Node(name);
         var rng = new Random(seed);
         for (int side = 0; side < 4; side++)
-            BlockKit.Row(block, $"town/block/{name}/{side}", side, Houses(rng, style, -BlockKit.Half, BlockKit.Half - 9));
+        {
+            var houses = Houses(rng, style, -BlockKit.Half, BlockKit.Half - 9);
+            if (!open.Contains(side))
+                BlockKit.Row(block, $"town/block/{name}/{side}", side, houses);
+        }
         BlockKit.Lamps(block);
         BlockKit.Tree(block, new(-12, 0, 8), seed);
         BlockKit.Tree(block, new(14, 0, -10), seed + 1, 0.9f);

@@ -23,7 +23,8 @@ public static class SuburbBlocks
         ("Suburb_mews", new(6, 8, 2, 1, [Roof.Pitched, Roof.Gable, Roof.Mansard], [Palette.Rose, Palette.Cream, Palette.Coral, Palette.Sage], 4, Flora.Crown.Blossom)),
     ];
 
-    public static Node Make(string name, Style style, int seed)
+    /// <summary>A block of the style; a side listed in <paramref name="open"/> gets no houses, for a venue to fill.</summary>
+    public static Node Make(string name, Style style, int seed, params int[] open)
     {
         var block = new Node(name);
         var rng = new Random(seed);
@@ -40,7 +41,8 @@ public static class SuburbBlocks
                     ShowLeftSide: true, ShowRightSide: true, Seed: rng.Next(1000))));
                 x += w + style.Gap;
             }
-            BlockKit.Row(block, $"town/block/{name}/{side}", side, houses, inset: style.SetBack);
+            if (!open.Contains(side))
+                BlockKit.Row(block, $"town/block/{name}/{side}", side, houses, inset: style.SetBack);
             for (int t = 0; t < 3; t++)
             {
                 var p = Vector3.Transform(new Vector3(-20 + t * 20 + rng.NextSingle() * 6, 0, BlockKit.Half - style.SetBack - 20), Matrix4x4.CreateRotationY(BlockKit.SideYaws[side] * Angles.ToRadians));

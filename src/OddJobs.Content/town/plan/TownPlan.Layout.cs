@@ -96,6 +96,7 @@ public sealed partial class TownPlan
                 }
                 string? template = district switch
                 {
+                    _ when VenueBlocks.ContainsKey((col, row)) => null,
                     District.Square => null,
                     District.Park => ParkTemplate,
                     _ => TemplatesOf[district][rng.Next(TemplatesOf[district].Length)],

@@ -26,6 +26,23 @@ public sealed partial class TownPlan
     public static readonly (int Column, int Row)[] SquareBlocks = [(5, 6), (6, 6)];
     public static readonly (int Column, int Row)[] ParkBlocks = [(3, 10), (4, 10), (3, 11), (4, 11)];
 
+    /// <summary>The blocks that hold a venue laid by hand, by the venue's key; they stay in the scene.</summary>
+    public static readonly Dictionary<(int Column, int Row), string> VenueBlocks = new()
+    {
+        [(5, 7)] = "pizzeria",
+        [(6, 7)] = "hotel",
+        [(7, 7)] = "car_shop",
+        [(4, 6)] = "flat",
+        [(7, 6)] = "driving_school",
+        [(5, 5)] = "clothes_shop",
+        [(6, 5)] = "gym",
+        [(7, 5)] = "dealer",
+        [(8, 7)] = "fuel_station",
+        [(9, 6)] = "building_site",
+        [(9, 5)] = "garbage_depot",
+        [(2, 7)] = "house",
+    };
+
     public static readonly Vector3 SquareCentre = new(570, 0, 617.5f);
 
     public List<Street> Streets { get; } = [];
