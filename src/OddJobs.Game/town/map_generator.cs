@@ -45,6 +45,8 @@ public sealed partial class map_generator : Behaviour
     public bool isGenerate_in_forward_cells;
     public bool isDebug_mod;
 
+    /// <summary>Made by the grid tool, for the authoring view only.</summary>
+    [Optional]
     public Node? cell_parent, cell_parent_x, cell_parent_y;
     public Node[] points_x = [], points_x2 = [], points_y = [], points_y2 = [];
 
