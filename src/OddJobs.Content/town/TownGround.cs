@@ -33,20 +33,35 @@ public static class TownGround
             var min = Vector2.Min(s.From, s.To);
             Piece(((int)MathF.Round(min.X / TownPlan.Grid), (int)MathF.Round(min.Y / TownPlan.Grid))).Item1.Add(s);
         }
-        foreach (var ((col, row), (streets, lot)) in pieces)
+        // Every piece is its own pair of meshes, so they are built side by side, then laid in order.
+        var list = pieces.OrderBy(p => p.Key).ToArray();
+        var meshes = new (Mesh Near, Mesh Far)[list.Length];
+        Parallel.For(0, list.Length, i =>
         {
-            string name = $"town/ground/{col}_{row}";
+            var ((col, row), (streets, lot)) = list[i];
+            meshes[i] = (Make($"town/ground/{col}_{row}", b => Build(b, streets, lot, coarse: false)), Make($"town/ground/{col}_{row}:far", b => Build(b, streets, lot, coarse: true)));
+        });
+        for (int i = 0; i < list.Length; i++)
+        {
+            var ((col, row), (_, lot)) = list[i];
             var node = parent.Add(new Node($"Ground {col} {row}"));
             var r = node.Add<MeshRenderer>();
             r.CastShadows = false;
-            r.Mesh = Models.Get(name, b => Build(b, streets, lot, coarse: false));
-            r.DetailSteps = [(Models.Get(name + ":far", b => Build(b, streets, lot, coarse: true)), CoarseFrom)];
+            r.Mesh = meshes[i].Near;
+            r.DetailSteps = [(meshes[i].Far, CoarseFrom)];
             if (lot != null)
                 Colliders(node, lot);
         }
         var road = parent.Add(new Node("Road Level")).Add<BoxCollider>();
         road.Center = new(TownPlan.Width / 2, Road - 0.5f, TownPlan.Depth / 2);
         road.Size = new(TownPlan.Width + 400, 1, TownPlan.Depth + 400);
+    }
+
+    static Mesh Make(string name, Action<MeshBuilder> build)
+    {
+        var b = new MeshBuilder();
+        build(b);
+        return b.Build(name);
     }
 
     static void Colliders(Node node, Lot lot)

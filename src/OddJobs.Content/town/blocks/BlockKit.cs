@@ -95,16 +95,45 @@ public static class BlockKit
         post.Center = new(0, 2.1f, 0);
     }
 
-    /// <summary>Lamps along the kerb of every side, every <paramref name="spacing"/> metres.</summary>
-    public static void Lamps(Node block, float spacing = 26)
+    /// <summary>Lamps along the kerb of every side, every <paramref name="spacing"/> metres, clear of the side's middle where doors are.</summary>
+    public static void Lamps(Node block, float spacing = 22)
     {
         float kerb = Half + TownPlan.PavementWidth - 0.6f;
         for (int side = 0; side < 4; side++)
-            for (float x = -Half + spacing / 2; x < Half; x += spacing)
+            for (float x = -Half + 5; x < Half; x += spacing)
             {
                 var p = Vector3.Transform(new Vector3(x, 0, kerb), Matrix4x4.CreateRotationY(SideYaws[side] * Angles.ToRadians));
                 Lamp(block, p, SideYaws[side] + 90);
             }
+    }
+
+    /// <summary>
+    /// The furniture of a shopping street along every side: trees in grates and a bench, bin, planter and bollards
+    /// between the lamps. Trees stand alone (they sway); the rest is one mesh drawn up to 45 m.
+    /// </summary>
+    public static void StreetDressing(Node block, string name, int seed)
+    {
+        float kerb = Half + TownPlan.PavementWidth - 0.9f;
+        var rng = new Random(seed);
+        for (int side = 0; side < 4; side++)
+        {
+            var turn = Matrix4x4.CreateRotationY(SideYaws[side] * Angles.ToRadians);
+            foreach (float x in new[] { -21.5f, 22.5f })
+                Tree(block, Vector3.Transform(new Vector3(x, 0, kerb - 0.2f), turn), seed + side * 2 + (x > 0 ? 1 : 0), 0.85f + rng.NextSingle() * 0.2f, rng.Next(4) == 0 ? Flora.Crown.Blossom : Flora.Crown.Green);
+        }
+        Dressing(block, name, NearProps, b =>
+        {
+            var r = new Random(seed);
+            for (int side = 0; side < 4; side++)
+                using (b.At(SideFrame(side)))
+                {
+                    StreetFurniture.Bench(b, new(-16, 0, 2.9f), 180, r);
+                    StreetFurniture.Bin(b, new(-12.5f, 0, 3.2f));
+                    Flora.PottedShrub(b, new(16, 0, 3.1f), r, 0.9f);
+                    foreach (float x in new[] { 6.5f, 8.5f })
+                        StreetFurniture.Bollard(b, new(x, 0, 3.55f));
+                }
+        });
     }
 
     /// <summary>A tree child with a trunk collider; a lean crown beyond 40 m.</summary>

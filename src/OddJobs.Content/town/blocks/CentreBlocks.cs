@@ -52,6 +52,7 @@ public static class CentreBlocks
                 BlockKit.Row(block, $"town/block/{name}/{side}", side, houses);
         }
         BlockKit.Lamps(block);
+        BlockKit.StreetDressing(block, $"town/block/{name}/street", seed);
         BlockKit.Tree(block, new(-12, 0, 8), seed);
         BlockKit.Tree(block, new(14, 0, -10), seed + 1, 0.9f);
         BlockKit.Dressing(block, $"town/block/{name}/yard", BlockKit.FarProps, b => Yard(b, new Random(seed)), shadows: false);
