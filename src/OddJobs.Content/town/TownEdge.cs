@@ -15,13 +15,19 @@ public static class TownEdge
     /// <summary>How far the hills reach beyond the fence, and how high they climb.</summary>
     const float HillReach = 240, HillHeight = 55, HillStep = 24;
 
-    const float WaterLevel = -1.6f, WallHeight = 6;
+    const float WaterLevel = -0.9f, WallHeight = 6;
 
     public static void Lay(Node parent)
     {
         var edge = parent.Add(new Node("Town Edge"));
         Piece(edge, "town/edge/sea", Sea, shadows: false);
         Piece(edge, "town/edge/quay", Quay, shadows: true);
+        // The promenade's furniture and the boats moored off it, in stretches so only the near ones are drawn.
+        for (int i = 0; i < 6; i++)
+        {
+            int n = i;
+            Piece(edge, $"town/edge/promenade/{n}", b => Promenade(b, n * 190, n * 190 + 190), shadows: true);
+        }
         // The hills in pieces, so only the ones in view are drawn.
         for (int i = 0; i < 6; i++)
         {
@@ -48,8 +54,8 @@ public static class TownEdge
 
     static void Sea(MeshBuilder b)
     {
-        var deep = Rgba.Hex("3E8CB8").Linear;
-        var light = Rgba.Hex("7CC4E0").Linear;
+        var deep = Rgba.Hex("2F78A8").Linear;
+        var light = Rgba.Hex("52A8D0").Linear;
         using var gloss = b.With(new Finish(Gloss: 0.9f));
         for (float z = TownPlan.QuayLine; z > -260; z -= 20)
             for (float x = -300; x < TownPlan.Width + 300; x += 60)
@@ -75,6 +81,47 @@ public static class TownEdge
         b.Box(new(TownPlan.Width / 2, 0.6f, z - 0.4f), new(TownPlan.Width, 0.04f, 0.05f), iron);
         for (float x = 40; x < TownPlan.Width; x += 95)
             b.Lathe(new(x, 0, z - 1.6f), 8, Palette.Iron.Linear, new(0.22f, 0), new(0.2f, 0.5f), new(0.3f, 0.6f), new(0, 0.7f));
+    }
+
+    static void Promenade(MeshBuilder b, float from, float to)
+    {
+        var rng = new Random((int)from + 5);
+        float z = TownPlan.QuayLine;
+        Rgba[] hulls = [Palette.Red, Palette.Teal, Palette.Navy, Palette.Orange, Palette.Paper];
+        for (float x = from + 12; x < to; x += 30)
+        {
+            StreetFurniture.Lamp(b, new(x, 0, z + 1.2f), 90, Palette.Red);
+            StreetFurniture.Bench(b, new(x + 8, 0, z + 1.6f), 180, rng);
+            if (rng.Next(3) > 0)
+                Boat(b, new(x + 15, WaterLevel, z - 6 - rng.NextSingle() * 5), rng.NextSingle() * 30 - 15, hulls[rng.Next(hulls.Length)], rng);
+        }
+        for (float x = from + 20; x < to; x += 60)
+        {
+            Flora.Tree(b, new(x, 0, z + 24), rng, 0.9f);
+            Flora.PottedShrub(b, new(x + 14, 0, z + 12), rng, 1.3f);
+            StreetFurniture.Bin(b, new(x + 5, 0, z + 2));
+        }
+        for (float x = from + 3; x < to; x += 9)
+            b.Lathe(new(x, 0, z + 0.9f), 8, Palette.Iron.Linear, new(0.16f, 0), new(0.14f, 0.35f), new(0.2f, 0.42f), new(0, 0.5f));
+    }
+
+    /// <summary>A small boat afloat: a lofted hull, a cabin on the bigger ones, a mast on some.</summary>
+    static void Boat(MeshBuilder b, Vector3 at, float yaw, Rgba paint, Random rng)
+    {
+        using var o = b.At(at, yaw);
+        float length = 6 + rng.NextSingle() * 4, width = 1.3f + rng.NextSingle() * 0.5f;
+        var stations = new List<Vector3[]>();
+        for (int i = 0; i <= 6; i++)
+        {
+            float t = i / 6f, x = -length / 2 + t * length, w = width * MathF.Sin(MathF.PI * (0.1f + 0.9f * t)) + 0.05f;
+            stations.Add([new(x, 0.9f, -w), new(x, 0.9f, w), new(x, 0.1f, w * 0.6f), new(x, -0.2f, 0), new(x, 0.1f, -w * 0.6f)]);
+        }
+        b.Loft(stations, (i, j) => j < 2 ? Palette.Paper.Linear : paint.Linear, smooth: false);
+        b.Box(new(0, 0.86f, 0), new(length * 0.8f, 0.06f, width * 1.3f), Palette.Wood.Linear);
+        if (length > 8)
+            b.Block(new(-0.5f, 0.9f, 0), new(2.2f, 1.1f, width), Palette.Paper.Linear, 0.05f);
+        else
+            b.Tube(Palette.Wood.Shade(0.8f), 0.05f, 0.04f, 5, new Vector3(0.5f, 0.9f, 0), new Vector3(0.5f, 6, 0));
     }
 
     /// <summary>One of six stretches of hill: west, east and north, each in two halves.</summary>

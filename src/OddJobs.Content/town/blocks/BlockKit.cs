@@ -77,7 +77,9 @@ public static class BlockKit
             float w = MathF.Min(to - x, minWidth + rng.NextSingle() * (maxWidth - minWidth));
             if (to - x - w < minWidth)
                 w = to - x;
-            row.Add(new(x + w / 2, house(rng, w)));
+            var made = house(rng, w);
+            // The first house ends the row at a street corner, so its side is dressed like a front.
+            row.Add(new(x + w / 2, row.Count == 0 ? made with { ShowLeftSide = true } : made));
             x += w;
         }
         return row;
