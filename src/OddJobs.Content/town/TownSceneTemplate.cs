@@ -33,6 +33,7 @@ public static class TownSceneTemplate
         TownGround.Lay(town.Add(new Node("Ground")));
         TownEdge.Lay(town);
         TownSquare.Lay(town);
+        TownSquare.Pond(town);
         VenueBlocks.Lay(town.Add(new Node("Venues")));
         SoundRig.Ears(camera, ambience: Sounds.Street);
         var traffic = town.Child("Traffic");

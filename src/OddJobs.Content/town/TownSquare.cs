@@ -40,6 +40,27 @@ public static class TownSquare
                 BlockKit.Lamp(square, new(x, 0, s * hz), s > 0 ? 90 : 270);
     }
 
+    /// <summary>The pond in the middle of the park, where its four quarters meet, with a stone rim and a fountain.</summary>
+    public static void Pond(Node parent)
+    {
+        var (col, row) = TownPlan.ParkBlocks[0];
+        var centre = new Vector3((col + 1) * TownPlan.Grid, 0, (row + 1) * TownPlan.Grid);
+        var pond = BlockKit.Dressing(parent, "town/park/pond", BlockKit.FarProps, b =>
+        {
+            using (b.At(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.03f, 0)))
+            {
+                b.Disc(Vector3.Zero, PondRadius + 1, Palette.Stone.Linear, 28);
+                using (b.With(new Finish(Gloss: 0.9f)))
+                    b.Disc(new(0, 0, 0.02f), PondRadius, Rgba.Hex("5FA8C8").Linear, 28);
+            }
+            b.Lathe(Vector3.Zero, 12, Palette.Stone.Linear, new(1.6f, 0), new(1.6f, 0.5f), new(0.4f, 0.6f), new(0.3f, 1.6f), new(0.9f, 1.8f), new(0.9f, 1.95f), new(0, 2));
+        });
+        pond.LocalPosition = centre;
+        BlockKit.Solid(pond, new(0, 1, 0), new(3.2f, 2, 3.2f));
+    }
+
+    public const float PondRadius = 12;
+
     static void Paving(Node parent, Lot lot)
     {
         var paving = parent.Add(new Node("Square Paving"));

@@ -4,7 +4,7 @@ using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content.town.blocks;
 
-/// <summary>A quarter of the park: lawns crossed by gravel paths, a pond, benches, beds of flowers and many trees.</summary>
+/// <summary>A quarter of the park: lawns crossed by gravel paths, benches, beds of flowers and many trees; the pond lies where the quarters meet.</summary>
 public static class ParkBlock
 {
     public static Node Make(string name, int seed)
@@ -17,13 +17,6 @@ public static class ParkBlock
             var gravel = Rgba.Hex("E2D2B0").Linear;
             b.Flat(-h, -2, h, 2, 0.02f, gravel);
             b.Flat(-2, -h, 2, h, 0.02f, gravel);
-            b.Disc(Vector3.Zero, 1, gravel);
-            using (b.At(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(18, 0.03f, 18)))
-            {
-                b.Disc(Vector3.Zero, 9, Palette.Stone.Linear, 20);
-                using (b.With(new Finish(Gloss: 0.9f)))
-                    b.Disc(new(0, 0, 0.02f), 8.2f, Rgba.Hex("5FA8C8").Linear, 20);
-            }
             var bedRng = new Random(seed);
             for (int i = 0; i < 4; i++)
                 Flora.Flowers(b, new(-18 + i * 10, 0.1f, -6), 6, bedRng, 0.3f);
@@ -31,10 +24,11 @@ public static class ParkBlock
             StreetFurniture.Bench(b, new(10, 0, -3), 0, bedRng);
             StreetFurniture.Bench(b, new(3, 0, -12), 90, bedRng);
         }, shadows: true);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 28; i++)
         {
             float x = -h + 5 + rng.NextSingle() * (2 * h - 10), z = -h + 5 + rng.NextSingle() * (2 * h - 10);
-            if (MathF.Abs(x) < 5 || MathF.Abs(z) < 5 || (MathF.Abs(x - 18) < 11 && MathF.Abs(z - 18) < 11))
+            // Clear of the paths, and of the corners where the park's pond lies.
+            if (MathF.Abs(x) < 5 || MathF.Abs(z) < 5 || (MathF.Abs(x) > 28 && MathF.Abs(z) > 28))
                 continue;
             BlockKit.Tree(block, new(x, 0, z), seed + i, 0.9f + rng.NextSingle() * 0.6f, i % 5 == 0 ? Flora.Crown.Blossom : Flora.Crown.Green);
         }

@@ -58,7 +58,7 @@ public static class TownMap
             g.DrawRoundRect(a.X, a.Y, b.X - a.X, b.Y - a.Y, 3, 3, fill);
         }
         using var water = Paint.Fill(Rgba.Hex("5FA8C8"));
-        var pond = ToPixels(TownPlan.ParkBlocks[0].Column * TownPlan.Grid + 95 + 18, (TownPlan.ParkBlocks[0].Row + 1) * TownPlan.Grid + 18);
-        g.DrawCircle(pond.X, pond.Y, 8 * Scale * 1.1f, water);
+        var pond = ToPixels((TownPlan.ParkBlocks[0].Column + 1) * TownPlan.Grid, (TownPlan.ParkBlocks[0].Row + 1) * TownPlan.Grid);
+        g.DrawCircle(pond.X, pond.Y, TownSquare.PondRadius * Scale, water);
     });
 }

@@ -122,7 +122,12 @@ public sealed partial class TownPlan
                 if (group.Contains((l.Column + 1, l.Row))) max.X += inset;
                 if (group.Contains((l.Column, l.Row - 1))) min.Y -= inset;
                 if (group.Contains((l.Column, l.Row + 1))) max.Y += inset;
-                Lots[Lots.IndexOf(l)] = l with { Min = min, Max = max };
+                bool[] sides = [.. l.StreetSides];
+                sides[0] &= !group.Contains((l.Column - 1, l.Row));
+                sides[1] &= !group.Contains((l.Column + 1, l.Row));
+                sides[2] &= !group.Contains((l.Column, l.Row - 1));
+                sides[3] &= !group.Contains((l.Column, l.Row + 1));
+                Lots[Lots.IndexOf(l)] = l with { Min = min, Max = max, StreetSides = sides };
             }
         }
     }

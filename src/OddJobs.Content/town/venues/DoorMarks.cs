@@ -8,7 +8,7 @@ namespace OddJobs.Content.town.venues;
 /// <summary>The marked place of a door: a glowing ring on the ground named "Enter_Circle", with a trigger volume over it.</summary>
 public static class DoorMarks
 {
-    const float Radius = 0.95f, Band = 0.16f;
+    const float Radius = 1.1f, Band = 0.34f;
 
     public static Mesh Ring => Models.Get("town/door-ring", b =>
     {
@@ -17,7 +17,7 @@ public static class DoorMarks
         using (b.With(new Finish(Glow: 1, Alpha: 0.9f)))
             b.Fan(new(0, 0.03f, 0), new(1, 0, 0), new(0, 0, 1), gold, 28, 1, new(Radius - Band, 0), new(Radius - Band * 0.5f, 1), new(Radius, 0));
         using (b.With(new Finish(Glow: 1, Alpha: 0.25f)))
-            b.Fan(new(0, 0.025f, 0), new(1, 0, 0), new(0, 0, 1), gold, 28, 1, new(0, 0.1f), new(Radius - Band, 0.3f));
+            b.Fan(new(0, 0.025f, 0), new(1, 0, 0), new(0, 0, 1), gold, 28, 1, new(0, 0.18f), new(Radius - Band, 0.4f));
     });
 
     /// <summary>A door node at a point facing a yaw, its first child the ring, then named markers.</summary>
