@@ -49,10 +49,40 @@ public static class VenueBlocks
             using var side = b.At(BlockKit.SideFrame(v.Side));
             var shop = house.Shop!;
             StreetFurniture.HangingSign(b, new(house.Width / 2 - 0.3f, 4.9f, 0.1f), Pictures.Roundel(v.Key, shop.Colour, Palette.Gold));
-            StreetFurniture.ABoard(b, new(shop.DoorAt + 2.2f, 0, 2.2f), 200, Pictures.Chalkboard(v.Sign.Split(' ')[0], "Open"));
+            StreetFurniture.ABoard(b, new(shop.DoorAt - 2.2f, 0, 2.2f), 160, Pictures.Chalkboard(v.Sign.Split(' ')[0], "Open"));
             StreetFurniture.Planter(b, new(-house.Width / 2 + 1.4f, 0, 1.6f), 0, new Random(3));
+            if (v.Key == "pizzeria")
+                Terrace(b, house.Width / 2 - 3.2f);
         });
         return block;
+    }
+
+    /// <summary>Two café tables in checked cloths with their chairs under a striped parasol, on the pavement before the shop.</summary>
+    static void Terrace(MeshBuilder b, float x)
+    {
+        foreach (float dx in new[] { -1.1f, 1.3f })
+            using (b.At(new Vector3(x + dx, 0, 2.3f)))
+            {
+                b.Blob(0, 0, 0.8f, 0.8f, 0.25f);
+                b.Cylinder(Vector3.Zero, 0.74f, 0.04f, Palette.Iron.Linear, 6);
+                b.Lathe(new(0, 0.74f, 0), 12, Palette.Paper.Linear, new(0.42f, 0), new(0.42f, 0.03f), new(0, 0.03f));
+                for (int i = 0; i < 4; i++)
+                    for (int j = 0; j < 4; j++)
+                        if ((i + j) % 2 == 0)
+                            b.Flat(-0.4f + i * 0.2f, -0.4f + j * 0.2f, -0.2f + i * 0.2f, -0.2f + j * 0.2f, 0.772f, Palette.Red.Linear);
+                foreach (int s in Shapes.Sides)
+                    using (b.At(new Vector3(s * 0.6f, 0, 0), s > 0 ? -90 : 90))
+                    {
+                        b.Box(new(0, 0.45f, 0), new(0.4f, 0.04f, 0.4f), Palette.Iron.Shade(1.4f));
+                        b.Tube(Palette.Iron.Shade(1.4f), 0.015f, 0.015f, 3, new Vector3(-0.18f, 0, -0.18f), new Vector3(-0.18f, 0.9f, -0.18f), new Vector3(0.18f, 0.9f, -0.18f), new Vector3(0.18f, 0, -0.18f));
+                    }
+            }
+        using (b.At(new Vector3(x + 0.1f, 0, 2.3f)))
+        {
+            b.Cylinder(Vector3.Zero, 2.4f, 0.03f, Palette.Paper.Linear, 6);
+            b.Lathe(new(0, 2.1f, 0), 12, i => (i % 2 == 0 ? Palette.Green : Palette.Paper).Linear, false, new(1.6f, 0), new(0.8f, 0.35f), new(0, 0.5f));
+            b.Lathe(new(0, 2.1f, 0), 12, Palette.Green.Shade(0.7f), new(0, -0.02f), new(1.6f, -0.01f));
+        }
     }
 
     static Node YardBlock(Venue v)
