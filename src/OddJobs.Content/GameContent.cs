@@ -16,7 +16,16 @@ public static class GameContent
         _ => null,
     };
 
-    public static AssetCatalog Assets() => hud.LoadingPictures.Register(kit.Sounds.Register(new AssetCatalog()));
+    public static AssetCatalog Assets()
+    {
+        var catalog = new AssetCatalog();
+        kit.Sounds.Register(catalog);
+        hud.LoadingPictures.Register(catalog);
+        player.PeopleAssets.Register(catalog);
+        town.blocks.BlockTemplates.Register(catalog);
+        town.Rooms.Register(catalog);
+        return catalog;
+    }
 
     public static TextTable Texts() => GameTexts.All();
 

@@ -1,21 +1,79 @@
 using OddJobs.Content.kit;
+using OddJobs.Content.town.blocks;
+using OddJobs.Content.town.plan;
+using OddJobs.Content.town.venues;
+using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Traffic;
 using OddJobs.Game;
 
 namespace OddJobs.Content.town;
 
-/// <summary>The town scene: for now the street corner, with the traffic spawner and the options it applies.</summary>
+/// <summary>
+/// The town by day: ground, streets, the edge, the square and the venues stand in the scene; the blocks come and go
+/// round the player through the streamer. The camera looks over the square from head height.
+/// </summary>
 public static class TownSceneTemplate
 {
+    /// <summary>Where the player starts: on the square, south of the pizzeria, facing it.</summary>
+    public static readonly Vector3 PlayerStart = new(520, 0, 650);
+
+    const float EyeHeight = 1.75f, LookYaw = -20, LookPitch = 4, FieldOfView = 57, FarPlane = 200;
+
+    /// <summary>Noon sun: warm, 44 degrees up, behind the player's right.</summary>
+    static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
+    const float SunElevation = 44, SunYaw = -52;
+
     public static void Build(World world)
     {
-        var set = MenuStreetCorner.Make();
-        var camera = set.Find("Main Camera")!;
+        var town = new Node("Town");
+        var start = town.Add(new Node("Player Start") { LocalPosition = PlayerStart, LocalRotation = Angles.Yaw(LookYaw) });
+        var camera = Camera(town);
+        Sun(town);
+        TownGround.Lay(town.Add(new Node("Ground")));
+        TownEdge.Lay(town);
+        TownSquare.Lay(town);
+        TownSquare.Pond(town);
+        VenueBlocks.Lay(town.Add(new Node("Venues")));
         SoundRig.Ears(camera, ambience: Sounds.Street);
-        var traffic = set.Child("Traffic");
+        var traffic = town.Child("Traffic");
         traffic.Add<TrafficSpawner>();
         traffic.Add<Options_loader>();
-        world.Add(set);
+        TownStreamer.Make(town, start);
+        world.Add(town);
+    }
+
+    static Node Camera(Node root)
+    {
+        var eye = root.Add(new Node("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = PlayerStart + new Vector3(0, EyeHeight, 0),
+            LocalRotation = Angles.FromEuler(LookPitch, LookYaw),
+        });
+        var camera = eye.Add<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.Far = FarPlane;
+        camera.LayerCullDistances[BlockKit.FarProps] = 130;
+        camera.LayerCullDistances[BlockKit.MidProps] = 80;
+        camera.LayerCullDistances[BlockKit.NearProps] = 45;
+        return eye;
+    }
+
+    static void Sun(Node root)
+    {
+        var sun = root.Add(new Node("Sun") { LocalRotation = Angles.FromEuler(SunElevation, SunYaw) });
+        var light = sun.Add<Light>();
+        light.Kind = LightKind.Sun;
+        light.Color = SunColour;
+        light.Intensity = 1;
+        Sky.AmbientSky = new(0.41f, 0.50f, 0.74f);
+        Sky.AmbientGround = new(0.58f, 0.48f, 0.40f);
+        Sky.Zenith = Rgba.Hex("4C9FEC");
+        Sky.Horizon = Rgba.Hex("B4DEF8");
+        Sky.Fog = Rgba.Hex("D2E8F4");
+        Sky.FogStart = 32;
+        Sky.FogEnd = 190;
+        Sky.Night = 0;
     }
 }

@@ -1,0 +1,11 @@
+using OddJobs.Engine.Scenes;
+
+namespace OddJobs.Content.town;
+
+/// <summary>The interiors' templates, registered by the names the doors use.</summary>
+public static class Rooms
+{
+    public const string Folder = "Prefabs/Rooms/";
+
+    public static AssetCatalog Register(AssetCatalog assets) => assets.AddTemplate(Folder + "pizzeria", rooms.PizzeriaRoom.Make);
+}

@@ -1,0 +1,68 @@
+using OddJobs.Content.kit;
+using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Scenes;
+
+namespace OddJobs.Content.town.blocks;
+
+/// <summary>The works' and the quay's plain buildings: corrugated sheds, brick warehouses, containers, fences and piles.</summary>
+public static class Sheds
+{
+    /// <summary>A corrugated shed on the ground at a point, its front (with a roller door) facing +z before its yaw.</summary>
+    public static void Shed(MeshBuilder b, Vector3 foot, float yaw, float width, float depth, float height, Rgba walls, Rgba roof, bool brick = false)
+    {
+        using var at = b.At(foot, yaw);
+        var c = walls.Linear;
+        using (b.Shaded(new HeightShade(height)))
+            b.Box(new(0, height / 2, -depth / 2), new(width, height, depth), c, footShade: 0.7f, skip: Faces.Bottom);
+        // Ribs or brick courses so a long wall is never one flat colour.
+        for (float x = -width / 2 + 0.6f; x < width / 2; x += brick ? 3.2f : 0.9f)
+            b.Panel(x, 0.2f, x + (brick ? 1.4f : 0.18f), height - 0.4f, 0.02f, c * (brick ? 0.86f : 0.82f));
+        if (brick)
+            for (float x = -width / 2 + 1.4f; x < width / 2 - 1.4f; x += 3.2f)
+                using (b.With(new Finish(Gloss: 0.4f)))
+                    b.Panel(x, height * 0.55f, x + 1.2f, height * 0.8f, 0.04f, Palette.WindowDeep.Shade(1.4f));
+        b.Panel(-width * 0.2f, 0, width * 0.2f, MathF.Min(4.5f, height * 0.6f), 0.05f, Palette.Iron.Shade(1.5f), Palette.Iron.Shade(1.9f));
+        for (float y = 0.3f; y < MathF.Min(4.5f, height * 0.6f); y += 0.35f)
+            b.Panel(-width * 0.2f, y, width * 0.2f, y + 0.05f, 0.06f, Palette.Iron.Shade(1.2f));
+        b.ExtrudeX(-width / 2 - 0.3f, width / 2 + 0.3f, roof.Linear, new(0.4f, height), new(-depth / 2, height + depth * 0.12f), new(-depth - 0.4f, height), new(-depth - 0.4f, height - 0.2f), new(-depth / 2, height + depth * 0.12f - 0.2f), new(0.4f, height - 0.2f));
+    }
+
+    /// <summary>A shipping container on the ground.</summary>
+    public static void Container(MeshBuilder b, Vector3 foot, float yaw, Rgba colour)
+    {
+        using var at = b.At(foot, yaw);
+        var c = colour.Linear;
+        b.Box(new(0, 1.3f, 0), new(6, 2.6f, 2.45f), c, 0.05f, 0.75f, Faces.Bottom);
+        for (float x = -2.7f; x < 3; x += 0.45f)
+            foreach (int s in Shapes.Sides)
+                using (b.At(Vector3.Zero, yaw: s > 0 ? 0 : 180))
+                    b.Panel(x, 0.15f, x + 0.2f, 2.45f, 1.24f, c * 0.8f);
+    }
+
+    /// <summary>A straight fence of posts and boards between two points.</summary>
+    public static void Fence(MeshBuilder b, Vector3 from, Vector3 to, Rgba colour, float height = 2, bool hoarding = false)
+    {
+        var d = to - from;
+        float length = d.Length(), yaw = MathF.Atan2(d.X, d.Z) * Angles.ToDegrees;
+        using var at = b.At(from, yaw);
+        var c = colour.Linear;
+        if (hoarding)
+        {
+            // Painted boards in two tones, with a stripe along the top.
+            for (float z = 0; z < length - 0.01f; z += 2.5f)
+                b.Box(new(0, height / 2, z + 1.25f), new(0.08f, height, MathF.Min(2.48f, length - z)), (z / 2.5f) % 2 < 1 ? c : c * 0.9f, footShade: 0.8f);
+            b.Box(new(0, height - 0.2f, length / 2), new(0.1f, 0.25f, length), Palette.Orange.Linear, footShade: 1);
+            return;
+        }
+        for (float z = 0; z <= length; z += 2.4f)
+            b.Box(new(0, height / 2, z), new(0.12f, height, 0.12f), c * 0.8f);
+        foreach (float y in new[] { 0.4f, height * 0.55f, height - 0.15f })
+            b.Box(new(0, y, length / 2), new(0.06f, 0.12f, length), c);
+    }
+
+    /// <summary>A rough heap of stuff: sand, gravel or rubbish.</summary>
+    public static void Heap(MeshBuilder b, Vector3 foot, float radius, Rgba low, Rgba high, Random rng)
+    {
+        b.Puff(foot + new Vector3(0, radius * 0.25f, 0), new(radius, radius * 0.55f, radius), low.Linear, high.Linear, rng, 0, 0.2f);
+    }
+}
