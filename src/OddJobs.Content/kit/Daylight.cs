@@ -35,6 +35,36 @@ public static class Daylight
     static readonly Vector3 IndoorSun = new(1.75f, 1.35f, 0.9f), IndoorSky = new(0.42f, 0.45f, 0.56f), IndoorGround = new(0.46f, 0.39f, 0.35f);
     const float IndoorElevation = 23;
 
+    /// <summary>The look's noon end, for the clock's hour step.</summary>
+    public static SkyLook Noon => new()
+    {
+        Zenith = NoonZenith,
+        Horizon = NoonHorizon,
+        Fog = NoonFog,
+        FogStart = NoonFogStart,
+        FogEnd = FogEnd,
+        AmbientSky = NoonSky,
+        AmbientGround = NoonGround,
+        Sun = NoonSun,
+        SunElevation = NoonElevation,
+        Night = 0,
+    };
+
+    /// <summary>The look's night end: dark blue and fully readable, the moon high.</summary>
+    public static SkyLook Night => new()
+    {
+        Zenith = NightZenith,
+        Horizon = NightHorizon,
+        Fog = NightFog,
+        FogStart = NightFogStart,
+        FogEnd = FogEnd,
+        AmbientSky = NightSky,
+        AmbientGround = NightGround,
+        Sun = NightSun,
+        SunElevation = MoonElevation,
+        Night = 1,
+    };
+
     /// <summary>How high the sun is as a fraction of noon: 1 at noon, 0 at six morning and evening, -1 at midnight.</summary>
     public static float SunHeight(float hour) => MathF.Sin((hour - 6) * MathF.PI / 12);
 

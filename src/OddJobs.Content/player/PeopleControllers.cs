@@ -6,7 +6,7 @@ namespace OddJobs.Content.player;
 /// The animator controller of a walking person. Base layer: "Grounded" blends idle, turning on the spot, walk, run and
 /// sprint by "Forward" (0 still, 0.5 walk, 1 run, 1.2 sprint) and "Turn" (-1 left to 1 right); "Airborne" blends the
 /// jump's rise and fall by "Jump" (vertical speed, m/s) and "JumpLeg" (-1 left leg leads, 1 right); "Land" plays once.
-/// The mover cross-fades between them by "OnGround", which with "Crouch" it sets for those who read it. Layer 1,
+/// The controller moves between them by "OnGround", which the mover sets (with "Crouch" for those who read it). Layer 1,
 /// masked to the spine and everything above it, rests in "Free" and plays "Carry" for something held in both hands.
 /// </summary>
 public static class PeopleControllers
@@ -37,6 +37,9 @@ public static class PeopleControllers
                     (-5, -1, PeopleClips.Fall(-1, scale)), (-5, 1, PeopleClips.Fall(1, scale)))
                 .State(Land, PeopleClips.Land(scale))
                 .Default(Grounded)
+                .Transition(Grounded, Airborne, "OnGround", false, 0.1f)
+                .Transition(Airborne, Land, "OnGround", true, 0.05f)
+                .Transition(Land, Grounded, "OnGround", true, 0.15f, afterNormalizedTime: 0.6f)
                 .State(Free, PeopleClips.Nothing(), layer: UpperBody)
                 .State(Carry, PeopleClips.Carry(), layer: UpperBody)
                 .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)

@@ -29,7 +29,7 @@ public static class TownSceneTemplate
         var town = new Node("Town");
         var start = town.Add(new Node("Player Start") { LocalPosition = PlayerStart, LocalRotation = Angles.Yaw(LookYaw) });
         var camera = Camera(town);
-        Sun(town);
+        var sun = Sun(town);
         TownGround.Lay(town.Add(new Node("Ground")));
         TownEdge.Lay(town);
         TownSquare.Lay(town);
@@ -39,7 +39,8 @@ public static class TownSceneTemplate
         var traffic = town.Child("Traffic");
         traffic.Add<TrafficSpawner>();
         traffic.Add<Options_loader>();
-        TownStreamer.Make(town, start);
+        var streamer = TownStreamer.Make(town, start);
+        TownLife.Wire(town, camera, start, sun, streamer);
         world.Add(town);
     }
 
@@ -60,7 +61,7 @@ public static class TownSceneTemplate
         return eye;
     }
 
-    static void Sun(Node root)
+    static Light Sun(Node root)
     {
         var sun = root.Add(new Node("Sun") { LocalRotation = Angles.FromEuler(SunElevation, SunYaw) });
         var light = sun.Add<Light>();
@@ -75,5 +76,6 @@ public static class TownSceneTemplate
         Sky.FogStart = 32;
         Sky.FogEnd = 190;
         Sky.Night = 0;
+        return light;
     }
 }

@@ -8,12 +8,33 @@ public sealed partial class Animator
 {
     float[] blendWeights = [];
 
+    /// <summary>Follows the controller's transitions from each layer's settled state.</summary>
+    void TakeTransitions()
+    {
+        var transitions = Controller?.Transitions;
+        if (transitions == null || transitions.Count == 0)
+            return;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var run = layers[i];
+            if (run.State is not { } state || run.From != null)
+                continue;
+            foreach (var t in transitions)
+                if (t.From == state.Name && GetBool(t.Parameter) == t.Value && Current(i).NormalizedTime >= t.AfterNormalizedTime)
+                {
+                    CrossFade(t.To, t.Seconds, i);
+                    break;
+                }
+        }
+    }
+
     internal void Step()
     {
         Bind();
         if (bound == null)
             return;
         RestoreIK();
+        TakeTransitions();
         float dt = (RealTime ? Scenes.Clock.RealDelta : Scenes.Clock.Delta) * Speed;
         pose.Begin();
         for (int i = 0; i < layers.Length; i++)

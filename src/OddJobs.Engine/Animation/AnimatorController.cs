@@ -40,6 +40,18 @@ public sealed class AnimatorController
     /// A layer's weight over those below, and optionally the bone it is masked to: a masked layer moves only that node
     /// and the nodes under it ("Hips/Spine" for the upper body), leaving the rest to the layers below.
     /// </summary>
+    /// <summary>
+    /// Moves a layer from one state to another by a bool parameter, once the state has played for a share of its
+    /// length: a walker leaves the ground, lands and walks on.
+    /// </summary>
+    public AnimatorController Transition(string from, string to, string parameter, bool value, float seconds, float afterNormalizedTime = 0)
+    {
+        Transitions.Add(new TransitionDef(from, to, parameter, value, seconds, afterNormalizedTime));
+        return this;
+    }
+
+    internal readonly List<TransitionDef> Transitions = [];
+
     public AnimatorController Layer(int index, float weight = 1, string? mask = null)
     {
         var layer = LayerAt(index);
@@ -93,6 +105,8 @@ internal sealed record StateDef(string Name, int Layer, float Speed, (float Thre
 
     public Vector2[]? Points { get; init; }
 }
+
+internal sealed record TransitionDef(string From, string To, string Parameter, bool Value, float Seconds, float AfterNormalizedTime);
 
 internal sealed class LayerDef
 {

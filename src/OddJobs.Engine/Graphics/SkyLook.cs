@@ -20,6 +20,9 @@ public sealed record SkyLook
     /// <summary>How far above the horizon the sun stands, in degrees.</summary>
     public float SunElevation { get; init; } = 44;
 
+    /// <summary>Where the sun stands at noon, as a yaw in degrees; it turns 15 degrees an hour from there.</summary>
+    public float SunYaw { get; init; } = -52;
+
     /// <summary>How much lamps and lit windows show: 0 by day, 1 at night.</summary>
     public float Night { get; init; }
 
@@ -50,6 +53,7 @@ public sealed record SkyLook
             AmbientGround = Vector3.Lerp(a.AmbientGround, b.AmbientGround, t),
             Sun = Vector3.Lerp(a.Sun, b.Sun, t),
             SunElevation = float.Lerp(a.SunElevation, b.SunElevation, t),
+            SunYaw = float.Lerp(a.SunYaw, b.SunYaw, t),
             Night = float.Lerp(a.Night, b.Night, t),
         };
     }

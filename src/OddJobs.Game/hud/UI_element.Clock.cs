@@ -10,6 +10,9 @@ public sealed partial class UI_element
     /// <summary>The sky is the day's from this hour up to the night's.</summary>
     const int DaySkyFrom = 7, NightSkyFrom = 20;
 
+    /// <summary>Lit windows and lamp pools grow as the daylight falls below this, and are full a spread lower.</summary>
+    const float NightFrom = 0.55f, NightSpread = 0.3f;
+
     void RunClock()
     {
         time_world_m += Clock.Delta / speed_time;
@@ -55,15 +58,15 @@ public sealed partial class UI_element
         }
         if (sky_day != null && sky_night != null)
         {
+            // The rest of the light follows the daylight between the two ends; the lamps come on as it fades.
             var look = SkyLook.Blend(sky_night, sky_day, s);
             var sky = hour >= DaySkyFrom && hour < NightSkyFrom ? sky_day : sky_night;
-            (look with { Zenith = sky.Zenith, Horizon = sky.Horizon }).ApplySky();
+            float night = Math.Clamp((NightFrom - s) / NightSpread, 0, 1);
+            (look with { Zenith = sky.Zenith, Horizon = sky.Horizon, Night = night * night * (3 - 2 * night) }).ApplySky();
             if (dir_Light != null)
             {
                 dir_Light.Color = look.Sun;
-                // The sun climbs from the east in the morning and sets in the west.
-                float yaw = 90 + (hour - 6) * 15;
-                dir_Light.Node.LocalRotation = Angles.FromEuler(look.SunElevation, yaw, 0);
+                dir_Light.Node.LocalRotation = Angles.FromEuler(look.SunElevation, look.SunYaw + (hour - 12) * 15, 0);
             }
         }
     }

@@ -62,6 +62,7 @@ public class PeopleTests
         var man = Assets.Load<Template>(PeopleAssets.PeoplePath + "Townsman")!.Spawn();
         var animator = man.Get<Animator>()!;
         animator.SetFloat("Forward", forward);
+        animator.SetBool("OnGround", true); // a walker on the ground stays in its walk
         animator.ApplyRootMotion = true;
         world.Steps(30);
         var feet = new[] { man.Find(HumanoidRig.Standard.LeftFoot)!, man.Find(HumanoidRig.Standard.RightFoot)! };

@@ -2,6 +2,7 @@ using OddJobs.Content.kit;
 using OddJobs.Content.town.venues;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Game;
 
 namespace OddJobs.Content.town.rooms;
 
@@ -28,6 +29,7 @@ public static class PizzeriaRoom
         Part(room, "pizzeria/dressing", Dressing);
         var warp = room.Add(new Node("WarpPoint") { LocalPosition = new(0, 0, -HalfDepth + 1.2f) });
         DoorMarks.Circle(warp);
+        warp.Add<Warp_Room>();
         return room;
     }
 

@@ -5,7 +5,10 @@ using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content.town.venues;
 
-/// <summary>The marked place of a door: a glowing ring on the ground named "Enter_Circle", with a trigger volume over it.</summary>
+/// <summary>
+/// The marked place of a door: a trigger volume on the door itself, and as its first child a glowing ring on the ground
+/// named "Enter_Circle", which the door shows while it can be used.
+/// </summary>
 public static class DoorMarks
 {
     const float Radius = 1.1f, Band = 0.34f;
@@ -31,13 +34,14 @@ public static class DoorMarks
         return door;
     }
 
-    public static Node Circle(Node parent)
+    public static Node Circle(Node door)
     {
-        var circle = parent.Add(new Node("Enter_Circle"));
+        var circle = door.Add(new Node("Enter_Circle"));
+        circle.SetAsFirstSibling();
         var r = circle.Add<MeshRenderer>();
         r.Mesh = Ring;
         r.CastShadows = false;
-        var trigger = circle.Add<BoxCollider>();
+        var trigger = door.Add<BoxCollider>();
         trigger.Center = new(0, 1, 0);
         trigger.Size = new(Radius * 2, 2, Radius * 2);
         trigger.IsTrigger = true;

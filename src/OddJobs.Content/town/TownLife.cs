@@ -1,0 +1,72 @@
+using OddJobs.Content.hud;
+using OddJobs.Content.kit;
+using OddJobs.Content.player;
+using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Input;
+using OddJobs.Engine.Physics;
+using OddJobs.Engine.Scenes;
+using OddJobs.Game;
+
+namespace OddJobs.Content.town;
+
+/// <summary>
+/// What lives in the town: the player at his start point, the camera that follows him with the HUD hub and the input
+/// hub on it, the clock's light, and the doors into the venues that have rooms.
+/// </summary>
+public static class TownLife
+{
+    /// <summary>The camera sits 3.6 m behind the player, looking at his shoulders.</summary>
+    const float CameraDistance = 3.6f, CameraHeight = 1.55f, SwingBackAfter = 2.5f;
+
+    /// <summary>Walls and buildings stand on the default layer; they pull the camera in.</summary>
+    const uint Walls = 1u << 0;
+
+    /// <summary>The venues whose door leads into a room that exists.</summary>
+    static readonly (string Door, string Room)[] Doors = [("Door 0", "pizzeria")];
+
+    public static Node Wire(Node town, Node camera, Node start, Light sun, map_generator streamer)
+    {
+        var player = PlayerTemplate.Build();
+        player.LocalPosition = start.LocalPosition;
+        player.LocalRotation = start.LocalRotation;
+        town.Add(player);
+        PlantFeet(player);
+        streamer.target = player;
+        streamer.pre_target = player;
+
+        camera.Add<VehicleInputHub>();
+        var orbit = camera.Add<PlayerCamera>();
+        orbit.target = player;
+        orbit.cameraDistance = CameraDistance;
+        orbit.targetOffset = new Vector3(0, CameraHeight, 0);
+        orbit.lineOfSightMask = Walls;
+        orbit.add_time_to_forvard = SwingBackAfter;
+
+        var hub = TownHud.Build(camera);
+        hub.player = player;
+        hub.dir_Light = sun;
+        hub.sky_day = Daylight.Noon;
+        hub.sky_night = Daylight.Night;
+        PlayerHud.Build(camera, player.Get<ThirdPersonUserControl>()!, Controls.TouchMode);
+
+        foreach (var (name, room) in Doors)
+            if (town.FindDeep(name) is { } door)
+                OpenDoor(door, room);
+        return player;
+    }
+
+    /// <summary>A street door: its ring is its first child, and its volume takes the player in.</summary>
+    static void OpenDoor(Node door, string room)
+    {
+        var warp = door.Add<Warp_Room>();
+        warp.WarpName = room;
+    }
+
+    /// <summary>The player's feet find the ground under them.</summary>
+    static void PlantFeet(Node player)
+    {
+        if (player.Get<Engine.Animation.Animator>() is not { } animator)
+            return;
+        animator.GroundHeight = at => PhysicsWorld.Raycast(at + new Vector3(0, 0.6f, 0), -Vector3.UnitY, out var hit, 1.5f, Walls, TriggerHits.Ignore) ? hit.Point.Y : at.Y;
+    }
+}
