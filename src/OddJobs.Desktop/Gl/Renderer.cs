@@ -20,7 +20,7 @@ sealed partial class Renderer : IDisposable
     readonly ShaderProgram lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky;
     readonly uint skyVao, blankShadow, blankPools, blankFramebuffer;
     readonly List<Camera> cameras = [];
-    readonly List<DrawItem> blended = [];
+    readonly List<DrawItem> blended = [], opaque = [];
 
     int drawCalls, triangles;
     Vector3 eyeNow;
@@ -144,7 +144,7 @@ sealed partial class Renderer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
-        DrawOpaque(camera, opaque, eye);
+        DrawOpaque(camera, opaque, eye, viewProjection);
         if (camera.ClearToSky)
             DrawSky(camera, viewProjection, eye);
         DrawBlended(opaque, picture);
