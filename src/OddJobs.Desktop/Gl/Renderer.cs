@@ -138,6 +138,7 @@ sealed partial class Renderer : IDisposable
             p.Use();
             p.Set("uViewProjection", viewProjection);
             p.Set("uNight", night);
+            p.Set("uEye", eye);
         }
 
         gl.Enable(EnableCap.DepthTest);
