@@ -7,7 +7,7 @@ readonly record struct DrawItem(MeshRenderer Renderer, Mesh Mesh, int Part, Pass
 {
     /// <summary>By pass, then far to near, so blending composes correctly.</summary>
     public static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
-        a.Pass != b.Pass ? a.Pass.CompareTo(b.Pass) : b.Distance.CompareTo(a.Distance);
+        a.Pass != b.Pass ? ((int)a.Pass).CompareTo((int)b.Pass) : b.Distance.CompareTo(a.Distance); // as ints: an enum would box
 
     /// <summary>Near to far, so that solid things hide what is behind them before it is shaded.</summary>
     public static readonly Comparison<DrawItem> FrontToBack = static (a, b) => a.Distance.CompareTo(b.Distance);
