@@ -1,4 +1,5 @@
 using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Ui;
 using SDL;
@@ -23,6 +24,7 @@ public sealed class CameraTests
     public void Cameras_draw_in_depth_order_into_their_viewports_and_a_render_texture_shows_in_an_image()
     {
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+        var screenBefore = Controls.ScreenSize; // the window sets it; other tests lay out for their own screen
         using var window = GameWindow.Open(new WindowSettings { Width = 320, Height = 180, Visible = false, VSync = false });
         var world = World.Start(new WorldOptions());
         using var session = new DesktopSession(window, world, withSound: false);
@@ -66,5 +68,6 @@ public sealed class CameraTests
         Assert.Empty(world.Faults.Entries);
         session.RequestClose();
         session.Run();
+        Controls.ScreenSize = screenBefore;
     }
 }

@@ -91,6 +91,9 @@ public class PlayedByHandTests
     /// <summary>Where the menu's buttons are in window pixels from the top left, from the game's own layout.</summary>
     static Dictionary<string, Vector2> ButtonPlaces(params string[] names)
     {
+        // Lay out for the game's window, whatever window a test before this one opened.
+        Engine.Input.Controls.ScreenSize = new(Width, Height);
+        Engine.Input.Controls.PixelDensity = 1;
         var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
         world.BuildScene(GameContent.MenuScene);
         world.Step();

@@ -22,9 +22,11 @@ public static class StreetFurniture
     {
         using var m = b.With(Materials.Halo);
         using var f = b.With(new Finish(Glow: 1, NightGlow: strength));
-        b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
-        b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
-        b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, 12, 1, new(0, 0.7f), new(0.25f, 0.3f), new(1, 0));
+        // A bright core that falls off quickly, then a faint wide skirt.
+        ReadOnlySpan<Vector2> falloff = [new(0, 0.8f), new(0.12f, 0.45f), new(0.35f, 0.12f), new(1, 0)];
+        b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, 12, 1, falloff);
+        b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, 12, 1, falloff);
+        b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, 12, 1, falloff);
     }
 
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>

@@ -10,12 +10,16 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
     {
         public uint Vao, Vbo, Ebo;
         public int Version = -1;
+        public MeshLayout Layout = null!;
     }
 
     readonly Dictionary<Mesh, Uploaded> meshes = [];
 
-    /// <summary>Binds the mesh's vertex array, uploading it first if it is new or changed.</summary>
-    public void Bind(Mesh mesh)
+    /// <summary>
+    /// Binds the mesh's vertex array, uploading it first if it is new or changed, and returns how it
+    /// was laid out for drawing.
+    /// </summary>
+    public MeshLayout Bind(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var u))
         {
@@ -34,13 +38,15 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         else
             gl.BindVertexArray(u.Vao);
         if (u.Version == mesh.Version)
-            return;
+            return u.Layout;
         u.Version = mesh.Version;
+        var layout = u.Layout = Clusters.Arrange(mesh);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
-        fixed (Vertex* v = mesh.Vertices)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(mesh.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
-        fixed (uint* i = mesh.Indices)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(mesh.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
+        fixed (Vertex* v = layout.Vertices)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(layout.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
+        fixed (uint* i = layout.Indices)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
+        return layout;
     }
 
     void Attribute(uint index, int size, int offset)

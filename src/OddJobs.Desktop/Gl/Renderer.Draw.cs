@@ -70,6 +70,7 @@ sealed partial class Renderer
             if (mesh == null)
                 continue;
             bool bound = false;
+            MeshLayout? layout = null;
             var parts = mesh.Parts;
             for (int p = 0; p < parts.Length; p++)
             {
@@ -78,49 +79,62 @@ sealed partial class Renderer
                     continue;
                 if (!bound)
                 {
-                    meshes.Bind(mesh);
-                    depth.Set("uModel", r.Node.WorldMatrix);
+                    layout = meshes.Bind(mesh);
+                    depth.Set(depth.Model, r.Node.WorldMatrix);
                     bound = true;
                 }
-                DrawPart(part);
+                DrawPart(layout!, p, r.Node.WorldMatrix, light);
             }
         }
     }
 
-    void DrawOpaque(Camera camera, ShaderProgram program, Vector3 eye)
+    /// <summary>
+    /// Draws what is solid, nearest first so that hidden pixels are rejected before they are shaded, and files what is
+    /// blended for later.
+    /// </summary>
+    void DrawOpaque(Camera camera, ShaderProgram program, Vector3 eye, in Matrix4x4 viewProjection)
     {
-        program.Use();
         blended.Clear();
+        opaque.Clear();
         var renderers = Scene3D.AllRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.Mesh == null || !Scene3D.Sees(camera, r))
                 continue;
-            float distance = Vector3.Distance(r.WorldBounds.Center, eye);
+            var box = r.WorldBounds;
+            float distance = Vector3.Distance(box.Center, eye);
             var mesh = r.MeshAt(distance);
             if (mesh == null)
                 continue;
-            bool bound = false;
+            bool anyOpaque = false;
             var parts = mesh.Parts;
             for (int p = 0; p < parts.Length; p++)
             {
                 var part = parts[p];
                 if (part.Count == 0)
                     continue;
-                if (part.Material.Pass != Pass.Opaque)
-                {
+                if (part.Material.Pass == Pass.Opaque)
+                    anyOpaque = true;
+                else
                     blended.Add(new DrawItem(r, mesh, p, part.Material.Pass, distance));
-                    continue;
-                }
-                if (!bound)
-                {
-                    meshes.Bind(mesh);
-                    program.Set("uModel", r.Node.WorldMatrix);
-                    bound = true;
-                }
-                DrawPart(part);
             }
+            if (anyOpaque)
+                opaque.Add(new DrawItem(r, mesh, -1, Pass.Opaque, Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye)));
+        }
+        opaque.Sort(DrawItem.FrontToBack);
+        program.Use();
+        int model = program.Model;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            var layout = meshes.Bind(item.Mesh);
+            var world = item.Renderer.Node.WorldMatrix;
+            program.Set(model, world);
+            var parts = item.Mesh.Parts;
+            for (int p = 0; p < parts.Length; p++)
+                if (parts[p].Material.Pass == Pass.Opaque && parts[p].Count > 0)
+                    DrawPart(layout, p, world, viewProjection);
         }
     }
 
@@ -156,9 +170,9 @@ sealed partial class Renderer
             }
             if (texture != null)
                 gl.BindTexture(TextureTarget.Texture2D, textures.Get(texture));
-            meshes.Bind(item.Mesh);
-            program.Set("uModel", item.Renderer.Node.WorldMatrix);
-            DrawPart(part);
+            var layout = meshes.Bind(item.Mesh);
+            program.Set(program.Model, item.Renderer.Node.WorldMatrix);
+            DrawWhole(layout, item.Part);
         }
     }
 
@@ -175,10 +189,54 @@ sealed partial class Renderer
             gl.Enable(EnableCap.CullFace);
     }
 
-    unsafe void DrawPart(MeshPart part)
+    void DrawWhole(MeshLayout layout, int part)
     {
-        gl.DrawElements(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.First * sizeof(uint)));
+        var runs = layout.Parts[part];
+        if (runs.Length == 0)
+            return;
+        var first = runs[0];
+        var last = runs[^1];
+        uint min = first.MinVertex, max = first.MaxVertex;
+        for (int i = 1; i < runs.Length; i++)
+            (min, max) = (Math.Min(min, runs[i].MinVertex), Math.Max(max, runs[i].MaxVertex));
+        DrawRange(first.First, last.First + last.Count - first.First, min, max);
+    }
+
+    /// <summary>Draws the patches of a part that a view can see, neighbours in view together; a part not split, whole.</summary>
+    void DrawPart(MeshLayout layout, int part, in Matrix4x4 world, in Matrix4x4 viewProjection)
+    {
+        if (!layout.Split)
+        {
+            DrawWhole(layout, part);
+            return;
+        }
+        var runs = layout.Parts[part];
+        int first = 0, count = 0;
+        uint min = 0, max = 0;
+        for (int i = 0; i < runs.Length; i++)
+        {
+            var c = runs[i];
+            if (!Frustum.Touches(viewProjection, c.Box.Transform(world)))
+                continue;
+            if (count > 0 && first + count == c.First)
+            {
+                count += c.Count;
+                (min, max) = (Math.Min(min, c.MinVertex), Math.Max(max, c.MaxVertex));
+                continue;
+            }
+            if (count > 0)
+                DrawRange(first, count, min, max);
+            (first, count, min, max) = (c.First, c.Count, c.MinVertex, c.MaxVertex);
+        }
+        if (count > 0)
+            DrawRange(first, count, min, max);
+    }
+
+    /// <summary>Draws a run of triangles, telling the card which corners it uses so it need not look.</summary>
+    unsafe void DrawRange(int first, int count, uint minVertex, uint maxVertex)
+    {
+        gl.DrawRangeElements(PrimitiveType.Triangles, minVertex, maxVertex, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
         drawCalls++;
-        triangles += part.Count / 3;
+        triangles += count / 3;
     }
 }

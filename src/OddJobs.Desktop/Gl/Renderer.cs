@@ -20,7 +20,7 @@ sealed partial class Renderer : IDisposable
     readonly ShaderProgram lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky;
     readonly uint skyVao, blankShadow, blankPools, blankFramebuffer;
     readonly List<Camera> cameras = [];
-    readonly List<DrawItem> blended = [];
+    readonly List<DrawItem> blended = [], opaque = [];
 
     int drawCalls, triangles;
     Vector3 eyeNow;
@@ -67,6 +67,14 @@ sealed partial class Renderer : IDisposable
         gl.FrontFace(FrontFaceDirection.CW);
         DrawLists.CamerasInOrder(cameras);
         var sun = DrawLists.FindSun();
+        if (sun != null && ShadowAim() is { } aim)
+        {
+            // One shadow a frame, aimed from the main view; every camera that shows shadows samples it, so a second
+            // view (the minimap) never makes the cache redraw.
+            eyeNow = aim.Node.Position;
+            shadows.Aim(eyeNow, aim.Node.Forward, -Vector3.Normalize(sun.Node.Forward));
+            DrawShadows();
+        }
         bool firstWindowCamera = true;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -103,12 +111,6 @@ sealed partial class Renderer : IDisposable
         var eye = camera.Node.Position;
         bool castShadows = camera.Shadows && sun != null;
         var toSun = sun != null ? -Vector3.Normalize(sun.Node.Forward) : Vector3.UnitY;
-        if (castShadows)
-        {
-            eyeNow = eye;
-            shadows.Aim(eye, camera.Node.Forward, toSun);
-            DrawShadows();
-        }
         float night = Math.Clamp(Sky.Night, 0, 1);
         bool withPools = night > 0 && camera.Shadows;
         if (withPools)
@@ -138,19 +140,36 @@ sealed partial class Renderer : IDisposable
             p.Use();
             p.Set("uViewProjection", viewProjection);
             p.Set("uNight", night);
+            p.Set("uEye", eye);
         }
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
-        DrawOpaque(camera, opaque, eye);
+        DrawOpaque(camera, opaque, eye, viewProjection);
         if (camera.ClearToSky)
             DrawSky(camera, viewProjection, eye);
         DrawBlended(opaque, picture);
         gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>The camera the sun's shadow is aimed from: the first window camera that shows shadows, else any that does.</summary>
+    Camera? ShadowAim()
+    {
+        Camera? any = null;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (!c.Shadows)
+                continue;
+            if (c.Target == null)
+                return c;
+            any ??= c;
+        }
+        return any;
     }
 
     static Vector3 FlatForward(Camera camera)

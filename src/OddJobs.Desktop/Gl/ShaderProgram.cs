@@ -10,6 +10,9 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public uint Handle { get; }
 
+    /// <summary>Where the model matrix goes, set once a draw; kept so the draw loops look nothing up.</summary>
+    public int Model { get; }
+
     public ShaderProgram(GL gl, string vertex, string fragment, string defines = "")
     {
         this.gl = gl;
@@ -24,6 +27,7 @@ sealed unsafe class ShaderProgram : IDisposable
             throw new InvalidOperationException("A shader did not link: " + gl.GetProgramInfoLog(Handle));
         gl.DeleteShader(vs);
         gl.DeleteShader(fs);
+        Model = this["uModel"];
     }
 
     uint Compile(ShaderType type, string source, string defines)
@@ -58,6 +62,12 @@ sealed unsafe class ShaderProgram : IDisposable
     public void Set(string name, Vector3 v) => gl.Uniform3(this[name], v.X, v.Y, v.Z);
 
     public void Set(string name, Vector4 v) => gl.Uniform4(this[name], v.X, v.Y, v.Z, v.W);
+
+    public void Set(int location, in Matrix4x4 m)
+    {
+        fixed (Matrix4x4* p = &m)
+            gl.UniformMatrix4(location, 1, false, (float*)p);
+    }
 
     public void Set(string name, in Matrix4x4 m)
     {

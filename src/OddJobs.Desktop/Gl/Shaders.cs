@@ -114,13 +114,17 @@ static class Shaders
         """;
 
     public const string UnlitVertex = Attributes + """
+        uniform vec3 uEye;
         out vec4 vColor;
         out vec2 vUv;
         void main()
         {
-            gl_Position = uViewProjection * uModel * vec4(aPosition, 1.0);
-            // Halos and other marks with a night glow show only after dark; a night warmth here fades a mark instead.
-            float shown = (aNight.x > 0.0 ? aNight.x * uNight : 1.0) * (1.0 - aNight.y * uNight);
+            vec4 world = uModel * vec4(aPosition, 1.0);
+            gl_Position = uViewProjection * world;
+            // Halos and other marks with a night glow show only after dark, each face as much as it faces the eye (so
+            // crossed discs read as round, never as a streak edge on); a night warmth here fades a mark instead.
+            float facing = abs(dot(normalize(mat3(uModel) * aNormal), normalize(uEye - world.xyz)));
+            float shown = (aNight.x > 0.0 ? aNight.x * uNight * facing : 1.0) * (1.0 - aNight.y * uNight);
             vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z * shown);
             vUv = aUv;
         }
