@@ -98,6 +98,8 @@ public static class Scene3D
             r.IsVisible = seen;
             Tell(r.Node, seen);
         }
+        // Bodies are bent only where a camera sees them, so skinning follows the visibility just decided.
+        Skinning.Update();
     }
 
     static void NoteStaticCaster(MeshRenderer r)
@@ -129,7 +131,6 @@ public static class Scene3D
                 World.Current.Report(e, $"{b.GetType().Name}.{(visible ? "BecameVisible" : "BecameInvisible")} on '{node}'");
             }
         }
-        Skinning.Update();
     }
 
     internal static void Reset()
