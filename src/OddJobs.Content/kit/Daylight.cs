@@ -38,6 +38,7 @@ public static class Daylight
     /// <summary>The look's noon end, for the clock's hour step.</summary>
     public static SkyLook Noon => new()
     {
+        SunYaw = NoonYaw,
         Zenith = NoonZenith,
         Horizon = NoonHorizon,
         Fog = NoonFog,
@@ -53,6 +54,7 @@ public static class Daylight
     /// <summary>The look's night end: dark blue and fully readable, the moon high.</summary>
     public static SkyLook Night => new()
     {
+        SunYaw = MoonYaw,
         Zenith = NightZenith,
         Horizon = NightHorizon,
         Fog = NightFog,
@@ -109,13 +111,15 @@ public static class Daylight
         sun.Color = IndoorSun;
         sun.Node.Rotation = Angles.FromEuler(IndoorElevation, NoonYaw);
         Sky.AmbientSky = IndoorSky;
-        Sky.AmbientGround = IndoorGround;
-        Sky.Zenith = NoonZenith;
-        Sky.Horizon = NoonHorizon;
-        Sky.Fog = NoonFog;
-        Sky.FogStart = NoonFogStart;
-        Sky.FogEnd = FogEnd;
-        Sky.Night = 0;
+        (Noon with { AmbientGround = IndoorGround }).ApplySky();
+    }
+
+    /// <summary>A sun for a scene, in the light of the hour.</summary>
+    public static Light MakeSun(Node parent, float hour)
+    {
+        var light = parent.Add(new Node("Sun")).Add<Light>();
+        Apply(hour, light);
+        return light;
     }
 
     /// <summary>

@@ -14,9 +14,7 @@ public static class MenuStreetCorner
     static readonly Vector3 Eye = new(6.4f, 1.75f, 0.5f);
     const float LookYaw = 15, LookPitch = 0.5f, FieldOfView = 57;
 
-    /// <summary>Noon sun: warm, 44 degrees up, from behind the player's right so fronts are lit and shadows run left.</summary>
-    static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
-    const float SunElevation = 44, SunYaw = -52;
+    const float NoonHour = 12;
 
     /// <summary>The high street's kerb lines and length; the terrace opens on the right up to the bakery.</summary>
     const float RoadLeft = -4.5f, RoadRight = 4.5f, StreetStart = -14, StreetEnd = 96, TerraceBack = 12;
@@ -96,22 +94,8 @@ public static class MenuStreetCorner
         camera.FieldOfView = FieldOfView;
     }
 
-    static void Sun(Node root)
-    {
-        var sun = root.Add(new Node("Sun") { LocalRotation = Angles.FromEuler(SunElevation, SunYaw) });
-        var light = sun.Add<Light>();
-        light.Kind = LightKind.Sun;
-        light.Color = SunColour;
-        light.Intensity = 1;
-        Sky.AmbientSky = new(0.41f, 0.50f, 0.74f);
-        Sky.AmbientGround = new(0.58f, 0.48f, 0.40f);
-        Sky.Zenith = Rgba.Hex("4C9FEC");
-        Sky.Horizon = Rgba.Hex("B4DEF8");
-        Sky.Fog = Rgba.Hex("D2E8F4");
-        Sky.FogStart = 32;
-        Sky.FogEnd = 190;
-        Sky.Night = 0;
-    }
+    /// <summary>Late-morning light: the look's noon, the sun 44 degrees up behind the player's right.</summary>
+    static void Sun(Node root) => Daylight.MakeSun(root, NoonHour);
 
     /// <summary>A row of houses along one side of the high street: (front centre along the street, width, storeys, wall, roof, windows, shop).</summary>
     static void Row(Node root, Side side, params (float Along, float Width, int Storeys, Rgba Wall, Roof Roof, WindowStyle Windows, Storefront? Shop)[] houses)

@@ -20,16 +20,15 @@ public static class TownSceneTemplate
 
     const float EyeHeight = 1.75f, LookYaw = -20, LookPitch = 4, FieldOfView = 57, FarPlane = 200;
 
-    /// <summary>Noon sun: warm, 44 degrees up, behind the player's right.</summary>
-    static readonly Vector3 SunColour = new(1, 0.79f, 0.45f);
-    const float SunElevation = 44, SunYaw = -52;
+    /// <summary>The town is first lit as at noon; the clock takes the light over on its first frame.</summary>
+    const float NoonHour = 12;
 
     public static void Build(World world)
     {
         var town = new Node("Town");
         var start = town.Add(new Node("Player Start") { LocalPosition = PlayerStart, LocalRotation = Angles.Yaw(LookYaw) });
         var camera = Camera(town);
-        var sun = Sun(town);
+        var sun = Daylight.MakeSun(town, NoonHour);
         TownGround.Lay(town.Add(new Node("Ground")));
         TownEdge.Lay(town);
         TownSquare.Lay(town);
@@ -61,21 +60,4 @@ public static class TownSceneTemplate
         return eye;
     }
 
-    static Light Sun(Node root)
-    {
-        var sun = root.Add(new Node("Sun") { LocalRotation = Angles.FromEuler(SunElevation, SunYaw) });
-        var light = sun.Add<Light>();
-        light.Kind = LightKind.Sun;
-        light.Color = SunColour;
-        light.Intensity = 1;
-        Sky.AmbientSky = new(0.41f, 0.50f, 0.74f);
-        Sky.AmbientGround = new(0.58f, 0.48f, 0.40f);
-        Sky.Zenith = Rgba.Hex("4C9FEC");
-        Sky.Horizon = Rgba.Hex("B4DEF8");
-        Sky.Fog = Rgba.Hex("D2E8F4");
-        Sky.FogStart = 32;
-        Sky.FogEnd = 190;
-        Sky.Night = 0;
-        return light;
-    }
 }
