@@ -8,7 +8,7 @@ namespace OddJobs.Tour;
 /// Plays the real scenes the way a player does: keys, the pointer and clicks on buttons that are visible and
 /// uncovered. It reads the world to decide what to do, but never writes to it.
 /// </summary>
-public sealed class Autoplayer(World world, IStage stage, string? pictureFolder)
+public sealed partial class Autoplayer(World world, IStage stage, string? pictureFolder)
 {
     const float PressSeconds = 0.1f;
     int pictures;

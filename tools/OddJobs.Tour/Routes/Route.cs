@@ -17,6 +17,7 @@ public static class RouteBook
     public static readonly Route[] All =
     [
         MenuRoute.Route,
+        WalkRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
