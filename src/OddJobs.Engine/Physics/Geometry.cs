@@ -93,7 +93,7 @@ internal static class Geometry
         const float g = 0.618034f;
         float x1 = hi - g * (hi - lo), x2 = lo + g * (hi - lo);
         float f1 = Dist(box, a, b, x1), f2 = Dist(box, a, b, x2);
-        for (int i = 0; i < 24; i++)
+        for (int i = 0; i < 16; i++)
         {
             if (f1 < f2)
             {

@@ -104,10 +104,4 @@ internal struct Manifold
         Tangent1 = Vector3.Normalize(t);
         Tangent2 = Vector3.Cross(n, Tangent1);
     }
-
-    public void Flip()
-    {
-        (A, B) = (B, A);
-        Normal = -Normal;
-    }
 }

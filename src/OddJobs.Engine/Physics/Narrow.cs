@@ -58,12 +58,10 @@ internal static class Narrow
     static bool SegmentBox(in Shape seg, in Shape box, float margin, ref Manifold m)
     {
         float r = seg.Radius;
-        float least = seg.Kind == ShapeKind.Sphere ? Geometry.PointBox(box, seg.A, out _, out _) : Geometry.SegmentBox(box, seg.A, seg.B, out _);
+        float at = 0;
+        float least = seg.Kind == ShapeKind.Sphere ? Geometry.PointBox(box, seg.A, out _, out _) : Geometry.SegmentBox(box, seg.A, seg.B, out at);
         if (least - r > margin)
             return false;
-        float at = 0;
-        if (seg.Kind == ShapeKind.Capsule)
-            Geometry.SegmentBox(box, seg.A, seg.B, out at);
         var p = Vector3.Lerp(seg.A, seg.B, at);
         float dist = Geometry.PointBox(box, p, out var surface, out var outward);
         m.Normal = -outward;

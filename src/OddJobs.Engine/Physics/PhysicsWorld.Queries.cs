@@ -160,8 +160,7 @@ public static partial class PhysicsWorld
             }
             else if (!Sweeps.Hit(cast.Shape, cast.Direction, cast.All != null ? float.PositiveInfinity : cast.Best, c.Shape, out t, out normal, out point))
                 continue;
-            float limit = cast.All != null ? cast.Best : cast.Best;
-            if (t > limit || (cast.Any && cast.All == null && t >= cast.Hit.Distance))
+            if (t > cast.Best || (cast.Any && cast.All == null && t >= cast.Hit.Distance))
                 continue;
             var found = new RayHit { Point = point, Normal = normal, Distance = t, Collider = c };
             if (cast.All != null)

@@ -9,7 +9,7 @@ public static partial class PhysicsWorld
     const float PushOutRate = 0.2f;
 
     /// <summary>Impacts slower than this do not bounce, so a bouncy thing comes to rest.</summary>
-    const float BounceThreshold = 0.5f;
+    const float BounceThreshold = 1;
 
     /// <summary>Sequential impulses: every touch and joint in turn, over and over, each nudging the speeds.</summary>
     static void Solve(float dt)
@@ -55,8 +55,10 @@ public static partial class PhysicsWorld
             float sep = p.Separation;
             // Apart: may close the gap this step and no more. Overlapping: pushed out gently.
             p.Target = sep > 0 ? -sep / dt : MathF.Min(PushOutRate * MathF.Max(-sep - Slop, 0) / dt, MaxPushOut);
-            if (m.Bounciness > 0 && vn < -BounceThreshold && -vn * dt >= sep)
-                p.Target = MathF.Max(p.Target, -m.Bounciness * vn);
+            // The speed of the impact leaves out this step's gravity, or a bouncing thing would gain it back every bounce.
+            float impact = vn - Vector3.Dot(Fall(b, dt) - Fall(a, dt), n);
+            if (m.Bounciness > 0 && impact < -BounceThreshold && -vn * dt >= sep)
+                p.Target = MathF.Max(p.Target, -m.Bounciness * impact);
             var impulse = n * p.NormalImpulse + m.Tangent1 * p.TangentImpulse1 + m.Tangent2 * p.TangentImpulse2;
             Push(a, p.RA, -impulse);
             Push(b, p.RB, impulse);
@@ -93,6 +95,8 @@ public static partial class PhysicsWorld
         Push(a, p.RA, -impulse);
         Push(b, p.RB, impulse);
     }
+
+    static Vector3 Fall(Rigidbody? b, float dt) => b is { Moves: true, UseGravity: true } ? Gravity * dt : Vector3.Zero;
 
     internal static Vector3 VelocityAt(Rigidbody? b, Vector3 r) => b == null ? Vector3.Zero : b.LinearVelocity + Vector3.Cross(b.Spin, r);
 

@@ -88,8 +88,6 @@ public static partial class PhysicsWorld
     internal static void Add(Rigidbody b)
     {
         Hook();
-        if (b.Id == 0)
-            b.Id = nextId++;
         b.Slot = Bodies.Count;
         Bodies.Add(b);
         b.SeenVersion = -1;

@@ -104,7 +104,6 @@ public sealed partial class Rigidbody : Behaviour
     internal bool MassDirty = true;
     internal int SeenVersion = -1;
     internal int Slot = -1;
-    internal int Id;
     internal Vector3? MoveTarget;
     internal Quaternion? TurnTarget;
     internal readonly List<Collider> Colliders = [];

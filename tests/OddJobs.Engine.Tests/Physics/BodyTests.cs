@@ -106,6 +106,23 @@ public class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_kinematic_gate_turned_by_rotation_sweeps_a_box_aside()
+    {
+        Ground();
+        var box = Crate(new Vector3(1.5f, 0.5f, 1.2f), 0.6f);
+        var gate = Body<BoxCollider>(new Vector3(0, 0.5f, 0), b => (b.Size, b.Center) = (new Vector3(3, 1, 0.2f), new Vector3(1.5f, 0, 0)));
+        gate.IsKinematic = true;
+        Steps(10);
+        for (int i = 1; i <= 60; i++)
+        {
+            gate.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, -i * MathF.PI / 120)); // swings +x towards +z
+            World.Step();
+        }
+        Assert.True(gate.Node.Forward.X < -0.99f, $"gate faces {gate.Node.Forward}");
+        Assert.True(box.Node.Position.X < 0.2f || box.Node.Position.Z > 2, $"box at {box.Node.Position}");
+    }
+
+    [Fact]
     public void Moving_the_node_by_hand_teleports_the_body_and_keeps_its_speed()
     {
         Gravityless();
