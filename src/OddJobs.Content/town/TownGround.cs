@@ -81,7 +81,7 @@ public static class TownGround
         float from = half, to = length - half;
         if (coarse)
         {
-            b.Flat(-half, from, half, to, Road, Palette.Road.Shade(0.97f));
+            b.FlatTiled(-half, from, half, to, Road, Palette.Road.Shade(0.97f));
             for (float z = from; z < to - 2; z += 4)
                 b.Flat(-0.07f, z, 0.07f, z + 2, Road + 0.008f, Palette.CentreLine.Linear);
         }
@@ -109,7 +109,7 @@ public static class TownGround
                 // The square lays its own tiles, each with its own detail step.
                 break;
             case District.Works:
-                b.Flat(min.X, min.Y, max.X, max.Y, 0.001f, Rgba.Hex("B9B2A4").Linear);
+                b.FlatTiled(min.X, min.Y, max.X, max.Y, 0.001f, Rgba.Hex("B9B2A4").Linear);
                 break;
             case District.Centre:
                 Pavers(b, min, max, rng, true, Palette.Pavement, 0.3f, 3);
@@ -118,7 +118,7 @@ public static class TownGround
                 Pavers(b, min, max, rng, coarse, Palette.Stone, 0.5f, 1.8f);
                 break;
             default:
-                b.Flat(min.X, min.Y, max.X, max.Y, 0.001f, Palette.Grass.Shade(0.97f + rng.NextSingle() * 0.06f));
+                b.FlatTiled(min.X, min.Y, max.X, max.Y, 0.001f, Palette.Grass.Shade(0.97f + rng.NextSingle() * 0.06f));
                 break;
         }
     }

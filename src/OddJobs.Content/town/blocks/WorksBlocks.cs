@@ -101,7 +101,7 @@ public static class WorksBlocks
             b.Block(new(-24 + i * 7, 0, -6), new(5, 1.6f, 2.4f), (i % 2 == 0 ? Palette.Green : Palette.Orange).Shade(0.9f), 0.08f, 0.7f);
         for (int i = 0; i < 10; i++)
             b.Lathe(new(-20 + i * 3.2f, 0, -20), 10, Palette.Green.Shade(1.1f), new(0.35f, 0), new(0.4f, 1.1f), new(0.43f, 1.15f), new(0, 1.2f));
-        b.Flat(-30, -30, 30, 8, 0.03f, Rgba.Hex("A9A396").Linear);
+        b.FlatTiled(-30, -30, 30, 8, 0.03f, Rgba.Hex("A9A396").Linear);
         Sheds.Truck(b, new(-18, 0, 12), 0, Palette.Green, Palette.Green);
         Sheds.Truck(b, new(-6, 0, 12), 0, Palette.Green, Palette.Paper);
         Sheds.Truck(b, new(22, 0, -22), 270, Palette.Orange, Palette.Green);

@@ -127,7 +127,7 @@ public static class VenueBlocks
     {
         var red = Palette.Red.Linear;
         var white = Palette.Paper.Linear;
-        b.Flat(-BlockKit.Half, -BlockKit.Half, 0, BlockKit.Half - 9, 0.01f, Rgba.Hex("B8B4AC").Linear);
+        b.FlatTiled(-BlockKit.Half, -BlockKit.Half, 0, BlockKit.Half - 9, 0.01f, Rgba.Hex("B8B4AC").Linear);
         foreach (float x in new[] { -34f, -22f })
             foreach (float z in new[] { -10f, 10f })
                 b.Block(new(x, 0, z), new(0.5f, 5.6f, 0.5f), white);
