@@ -59,7 +59,7 @@ public static class TownEdge
         using var gloss = b.With(new Finish(Gloss: 0.9f));
         for (float z = TownPlan.QuayLine; z > -260; z -= 20)
             for (float x = -300; x < TownPlan.Width + 300; x += 60)
-                b.Flat(x, z - 20, x + 60, z, WaterLevel, Vector3.Lerp(light, deep, Math.Clamp((TownPlan.QuayLine - z) / 120, 0, 1)) * (0.96f + 0.04f * MathF.Sin(x * 0.1f + z)));
+                b.FlatTiled(x, z - 20, x + 60, z, WaterLevel, Vector3.Lerp(light, deep, Math.Clamp((TownPlan.QuayLine - z) / 120, 0, 1)) * (0.96f + 0.04f * MathF.Sin(x * 0.1f + z)));
         var rng = new Random(3);
         for (int i = 0; i < 160; i++)
         {
@@ -133,7 +133,7 @@ public static class TownEdge
         var rng = new Random(piece + 40);
         Vector3 Point(float along, float out_)
         {
-            float rise = HillHeight * MathF.Pow(Math.Clamp(out_ / HillReach, 0, 1), 1.4f) * (0.7f + 0.3f * MathF.Sin(along * 0.013f + piece));
+            float rise = HillHeight * MathF.Pow(Math.Clamp(out_ / HillReach, 0, 1), 1.4f) * (0.7f + 0.3f * MathF.Sin(along * 0.013f + side));
             float y = out_ < 2 ? -0.2f : rise + 2 * MathF.Sin(along * 0.07f) * MathF.Min(1, out_ / 40);
             return side switch
             {
@@ -163,8 +163,12 @@ public static class TownEdge
     }
 
     /// <summary>The verge north of the last street, up to the fence.</summary>
-    static void Verge(MeshBuilder b) =>
-        b.Flat(0, TownPlan.Rows * TownPlan.Grid + TownPlan.StreetWidth / 2, TownPlan.Width, TownPlan.Depth + 1, 0.001f, Palette.Grass.Linear);
+    static void Verge(MeshBuilder b)
+    {
+        float from = TownPlan.Rows * TownPlan.Grid + TownPlan.StreetWidth / 2;
+        b.FlatTiled(0, from, TownPlan.Width, TownPlan.Depth + 1, 0.001f, Palette.Grass.Linear);
+        b.Box(new(TownPlan.Width / 2, -0.06f, from), new(TownPlan.Width, 0.16f, 0.28f), Palette.Kerb.Shade(0.95f), footShade: 0.7f, skip: Faces.Bottom);
+    }
 
     /// <summary>The fence along the three land edges, in stretches of one block so that only the near ones are drawn.</summary>
     static void Fences(Node edge)

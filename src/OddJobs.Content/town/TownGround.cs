@@ -7,8 +7,8 @@ using OddJobs.Engine.Scenes;
 namespace OddJobs.Content.town;
 
 /// <summary>
-/// The town's ground read from the street plan, one piece per grid square: the lot's own ground, its pavement ring
-/// of tinted pavers and kerbs, and the streets and junction at its south-west, with lane paint and crossings.
+/// The town's ground read from the street plan: each lot's own ground and its pavement ring of tinted pavers and
+/// kerbs, and each street with its lane paint, crossings and the junction at its start.
 /// </summary>
 public static class TownGround
 {
@@ -17,73 +17,59 @@ public static class TownGround
 
     const float Road = -Streets.KerbHeight, KerbWidth = 0.28f;
 
-    /// <summary>Lays every piece under a parent, each with its colliders: road level everywhere, pavements and lots a kerb higher.</summary>
+    /// <summary>
+    /// Lays the ground under a parent: a piece for every lot (its own ground and pavement ring) and one for every
+    /// street. Pieces of the same shape share one mesh, so the whole town costs a handful of meshes. Colliders: road
+    /// level everywhere, each lot and its pavements a kerb higher.
+    /// </summary>
     public static void Lay(Node parent)
     {
         var plan = TownPlan.Town;
-        var pieces = new Dictionary<(int, int), (List<Street> Streets, Lot? Lot)>();
-        (List<Street>, Lot?) Piece((int, int) key) => pieces.TryGetValue(key, out var p) ? p : pieces[key] = ([], null);
         foreach (var lot in plan.Lots)
         {
-            var key = (lot.Column, lot.Row);
-            pieces[key] = (Piece(key).Item1, lot);
+            var centre = lot.Centre;
+            var node = parent.Add(new Node($"Ground {lot.Column} {lot.Row}") { LocalPosition = new(centre.X, 0, centre.Y) });
+            string key = LotKey(lot);
+            Show(node, "town/ground/lot/" + key, coarse => b =>
+            {
+                using var local = b.At(new Vector3(-centre.X, 0, -centre.Y));
+                var rng = new Random(key.Length * 31 + (int)lot.District);
+                LotGround(b, lot, rng, coarse);
+                PavementRing(b, lot, rng, coarse);
+            });
+            Colliders(node, lot, centre);
         }
-        foreach (var s in plan.Streets)
+        foreach (var street in plan.Streets)
         {
-            var min = Vector2.Min(s.From, s.To);
-            Piece(((int)MathF.Round(min.X / TownPlan.Grid), (int)MathF.Round(min.Y / TownPlan.Grid))).Item1.Add(s);
-        }
-        // Every piece is its own pair of meshes, so they are built side by side, then laid in order.
-        var list = pieces.OrderBy(p => p.Key).ToArray();
-        var meshes = new (Mesh Near, Mesh Far)[list.Length];
-        Parallel.For(0, list.Length, i =>
-        {
-            var ((col, row), (streets, lot)) = list[i];
-            meshes[i] = (Make($"town/ground/{col}_{row}", b => Build(b, streets, lot, coarse: false)), Make($"town/ground/{col}_{row}:far", b => Build(b, streets, lot, coarse: true)));
-        });
-        for (int i = 0; i < list.Length; i++)
-        {
-            var ((col, row), (_, lot)) = list[i];
-            var node = parent.Add(new Node($"Ground {col} {row}"));
-            var r = node.Add<MeshRenderer>();
-            r.CastShadows = false;
-            r.Mesh = meshes[i].Near;
-            r.DetailSteps = [(meshes[i].Far, CoarseFrom)];
-            if (lot != null)
-                Colliders(node, lot);
+            var node = parent.Add(new Node("Street") { LocalPosition = new(street.From.X, 0, street.From.Y), LocalRotation = Angles.Yaw(street.AlongX ? 90 : 0) });
+            var canonical = new Street(Vector2.Zero, new(0, street.Length), street.Width);
+            Show(node, $"town/ground/street/{street.Length:0}x{street.Width:0}", coarse => b => StreetPiece(b, canonical, new Random(3), coarse));
         }
         var road = parent.Add(new Node("Road Level")).Add<BoxCollider>();
         road.Center = new(TownPlan.Width / 2, Road - 0.5f, TownPlan.Depth / 2);
         road.Size = new(TownPlan.Width + 400, 1, TownPlan.Depth + 400);
     }
 
-    static Mesh Make(string name, Action<MeshBuilder> build)
+    /// <summary>What makes two lots' ground look alike: district, size, street sides, and whether it is the quay.</summary>
+    static string LotKey(Lot lot) =>
+        $"{lot.District}/{lot.Size.X:0.0}x{lot.Size.Y:0.0}/{string.Concat(lot.StreetSides.Select(s => s ? '1' : '0'))}/{(lot.Row == 0 ? "quay" : "")}";
+
+    static void Show(Node node, string name, Func<bool, Action<MeshBuilder>> build)
     {
-        var b = new MeshBuilder();
-        build(b);
-        return b.Build(name);
+        var r = node.Add<MeshRenderer>();
+        r.CastShadows = false;
+        r.Mesh = Models.Get(name, build(false));
+        r.DetailSteps = [(Models.Get(name + ":far", build(true)), CoarseFrom)];
     }
 
-    static void Colliders(Node node, Lot lot)
+    static void Colliders(Node node, Lot lot, Vector2 centre)
     {
         // Pavement and lot as one raised slab: a step of a kerb's height that feet and wheels roll up.
         var a = lot.Min - new Vector2(lot.StreetSides[0] ? TownPlan.PavementWidth : 0, lot.StreetSides[2] ? TownPlan.PavementWidth : 0);
         var b = lot.Max + new Vector2(lot.StreetSides[1] ? TownPlan.PavementWidth : 0, lot.StreetSides[3] ? TownPlan.PavementWidth : 0);
         var box = node.Add<BoxCollider>();
-        box.Center = new((a.X + b.X) / 2, Road / 2, (a.Y + b.Y) / 2);
+        box.Center = new((a.X + b.X) / 2 - centre.X, Road / 2, (a.Y + b.Y) / 2 - centre.Y);
         box.Size = new(b.X - a.X, -Road, b.Y - a.Y);
-    }
-
-    static void Build(MeshBuilder b, List<Street> streets, Lot? lot, bool coarse)
-    {
-        var rng = new Random(lot == null ? 5 : lot.Column * 31 + lot.Row);
-        foreach (var s in streets)
-            StreetPiece(b, s, rng, coarse);
-        if (lot != null)
-        {
-            LotGround(b, lot, rng, coarse);
-            PavementRing(b, lot, rng, coarse);
-        }
     }
 
     static void StreetPiece(MeshBuilder b, Street s, Random rng, bool coarse)
@@ -95,7 +81,7 @@ public static class TownGround
         float from = half, to = length - half;
         if (coarse)
         {
-            b.Flat(-half, from, half, to, Road, Palette.Road.Shade(0.97f));
+            b.FlatTiled(-half, from, half, to, Road, Palette.Road.Shade(0.97f));
             for (float z = from; z < to - 2; z += 4)
                 b.Flat(-0.07f, z, 0.07f, z + 2, Road + 0.008f, Palette.CentreLine.Linear);
         }
@@ -109,8 +95,9 @@ public static class TownGround
         Streets.Crossing(b, -half, half, crossing, rng, TownPlan.CrossingWidth);
         using (b.At(new Vector3(0, 0, length), yaw: 180))
             Streets.Crossing(b, -half, half, crossing, rng, TownPlan.CrossingWidth);
-        // The junction at the street's start, a little darker where the wheels turn.
+        // The junctions at both ends, a little darker where the wheels turn.
         b.Flat(-half, -half, half, half, Road - 0.002f, Palette.Road.Shade(0.93f));
+        b.Flat(-half, length - half, half, length + half, Road - 0.002f, Palette.Road.Shade(0.93f));
     }
 
     static void LotGround(MeshBuilder b, Lot lot, Random rng, bool coarse)
@@ -122,7 +109,7 @@ public static class TownGround
                 // The square lays its own tiles, each with its own detail step.
                 break;
             case District.Works:
-                b.Flat(min.X, min.Y, max.X, max.Y, 0.001f, Rgba.Hex("B9B2A4").Linear);
+                b.FlatTiled(min.X, min.Y, max.X, max.Y, 0.001f, Rgba.Hex("B9B2A4").Linear);
                 break;
             case District.Centre:
                 Pavers(b, min, max, rng, true, Palette.Pavement, 0.3f, 3);
@@ -131,7 +118,7 @@ public static class TownGround
                 Pavers(b, min, max, rng, coarse, Palette.Stone, 0.5f, 1.8f);
                 break;
             default:
-                b.Flat(min.X, min.Y, max.X, max.Y, 0.001f, Palette.Grass.Shade(0.97f + rng.NextSingle() * 0.06f));
+                b.FlatTiled(min.X, min.Y, max.X, max.Y, 0.001f, Palette.Grass.Shade(0.97f + rng.NextSingle() * 0.06f));
                 break;
         }
     }

@@ -51,6 +51,8 @@ public static class TownSceneTemplate
             LocalPosition = PlayerStart + new Vector3(0, EyeHeight, 0),
             LocalRotation = Angles.FromEuler(LookPitch, LookYaw),
         });
+        // The game's object pool lives on the main camera; its entries come with the things it hands out.
+        eye.Add<Pool>();
         var camera = eye.Add<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.Far = FarPlane;

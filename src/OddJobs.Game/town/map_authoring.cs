@@ -56,7 +56,9 @@ public sealed partial class map_generator
                 var input = map_cell_obj.Find(m => m.target_name == source.target_name);
                 if (input == null)
                     continue;
-                input.father_target_objects ??= Node.Add(new Node("Father_" + source.target_name));
+                // The bake destroyed the old parent; a destroyed node counts as none.
+                if (!input.father_target_objects.Alive())
+                    input.father_target_objects = Node.Add(new Node("Father_" + source.target_name));
                 foreach (var record in source.target_transform)
                 {
                     var copy = Instantiate_obj(source.target_name);

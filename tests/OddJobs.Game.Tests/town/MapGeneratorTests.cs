@@ -207,7 +207,7 @@ public class MapGeneratorTests
     {
         var town = new Town(new(5, 0, 5), blocks: [("A", new(5, 0, 5)), ("A", new(25, 0, 15))]);
         var s = town.Streamer;
-        s.map_cell_obj[0].father_target_objects = null;
+        town.World.Step();
         s.ReGenerate_sources();
         var father = s.Node.Find("Father_A")!;
         Assert.Equal([new Vector3(5, 0, 5), new Vector3(25, 0, 15)], father.Children.Select(c => c.Position));

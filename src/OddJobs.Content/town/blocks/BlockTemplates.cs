@@ -11,6 +11,19 @@ public static class BlockTemplates
     /// <summary>The fixed seed of each block's variety.</summary>
     const int Seed = 20;
 
+    /// <summary>The seed a template is built with, so that the venues' blocks can share its rows.</summary>
+    public static int SeedOf(string name)
+    {
+        int i = 0;
+        foreach (var n in CentreBlocks.Variants.Select(v => v.Name).Concat(SuburbBlocks.Variants.Select(v => v.Name)).Concat(WorksBlocks.Variants.Select(v => v.Name)))
+        {
+            if (n == name)
+                return Seed + i;
+            i++;
+        }
+        throw new ArgumentException($"no block template '{name}'");
+    }
+
     public static IEnumerable<(string Name, Func<Node> Build)> All()
     {
         int i = 0;

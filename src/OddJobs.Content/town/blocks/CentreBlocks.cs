@@ -73,7 +73,7 @@ public static class CentreBlocks
     static void Yard(MeshBuilder b, Random rng)
     {
         float h = BlockKit.Half - 8.9f;
-        b.Flat(-h, -h, h, h, 0.02f, Palette.Grass.Shade(0.85f + rng.NextSingle() * 0.1f));
-        b.Flat(-1.5f, -h, 1.5f, h, 0.03f, Palette.Pavement.Shade(0.9f));
+        b.FlatTiled(-h, -h, h, h, 0.02f, Palette.Grass.Shade(0.85f + rng.NextSingle() * 0.1f));
+        b.FlatTiled(-1.5f, -h, 1.5f, h, 0.03f, Palette.Pavement.Shade(0.9f));
     }
 }

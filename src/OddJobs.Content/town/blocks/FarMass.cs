@@ -13,7 +13,7 @@ public static class FarMass
         float w = house.Width, d = house.Depth, h = house.Height;
         var wall = house.Wall.Linear;
         using (b.Shaded(new HeightShade(h)))
-            b.Box(new(0, h / 2, -d / 2), new(w, h, d), wall, footShade: 0.75f, skip: Faces.Bottom | Faces.Back);
+            b.Box(new(0, h / 2, -d / 2), new(w, h, d), wall, footShade: 0.75f, skip: Faces.Bottom);
         var glass = Palette.WindowDeep.Shade(1.5f);
         int n = Math.Max(2, (int)(w / 2.4f));
         for (int s = 0; s < house.Storeys; s++)

@@ -15,8 +15,8 @@ public static class ParkBlock
         BlockKit.Dressing(block, $"town/block/{name}/paths", BlockKit.FarProps, b =>
         {
             var gravel = Rgba.Hex("E2D2B0").Linear;
-            b.Flat(-h, -2, h, 2, 0.02f, gravel);
-            b.Flat(-2, -h, 2, h, 0.02f, gravel);
+            b.FlatTiled(-h, -2, h, 2, 0.02f, gravel);
+            b.FlatTiled(-2, -h, 2, h, 0.02f, gravel);
             var bedRng = new Random(seed);
             for (int i = 0; i < 4; i++)
                 Flora.Flowers(b, new(-18 + i * 10, 0.1f, -6), 6, bedRng, 0.3f);

@@ -65,4 +65,41 @@ public static class Sheds
     {
         b.Puff(foot + new Vector3(0, radius * 0.25f, 0), new(radius, radius * 0.55f, radius), low.Linear, high.Linear, rng, 0, 0.2f);
     }
+
+    /// <summary>A parked lorry: a rounded cab, a box body in a company colour, wheels, facing +z before its yaw.</summary>
+    public static void Truck(MeshBuilder b, Vector3 foot, float yaw, Rgba cab, Rgba body)
+    {
+        using var at = b.At(foot, yaw);
+        b.Blob(0, 0, 1.6f, 4.2f, 0.3f);
+        b.Box(new(0, 1.7f, 2.6f), new(2.4f, 2.2f, 1.9f), cab.Linear, 0.15f, 0.7f);
+        using (b.With(new Finish(Gloss: 0.7f)))
+            b.Panel(-1.05f, 1.9f, 1.05f, 2.6f, 3.56f, Palette.WindowDeep.Shade(1.5f));
+        b.Box(new(0, 2.1f, -1.3f), new(2.5f, 2.9f, 5.6f), body.Linear, 0.06f, 0.75f);
+        b.Box(new(0, 0.55f, 0), new(2.2f, 0.3f, 8), Palette.Iron.Linear);
+        foreach (float z in new[] { 2.6f, -0.6f, -2.9f })
+            foreach (int s in Shapes.Sides)
+                using (b.At(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(s * 1.05f, 0.5f, z)))
+                    b.Lathe(new(0, -0.18f, 0), 10, Palette.Ink.Linear, new(0.5f, 0), new(0.5f, 0.36f), new(0.2f, 0.38f), new(0, 0.38f));
+    }
+
+    /// <summary>A striped traffic cone.</summary>
+    public static void Cone(MeshBuilder b, Vector3 foot)
+    {
+        b.Block(foot, new(0.4f, 0.04f, 0.4f), Palette.Orange.Shade(0.8f));
+        b.Lathe(foot, 8, i => i == 1 ? Palette.Paper.Linear : Palette.Orange.Linear, false, new(0.16f, 0.04f), new(0.11f, 0.3f), new(0.08f, 0.45f), new(0.02f, 0.7f));
+    }
+
+    /// <summary>A red and white barrier on two feet across a gateway.</summary>
+    public static void Barrier(MeshBuilder b, Vector3 from, Vector3 to)
+    {
+        foreach (var p in new[] { from, to })
+            b.Block(p, new(0.12f, 1, 0.12f), Palette.Iron.Linear);
+        int n = 8;
+        for (int i = 0; i < n; i++)
+        {
+            var a = Vector3.Lerp(from, to, i / (float)n) + new Vector3(0, 0.9f, 0);
+            var c = Vector3.Lerp(from, to, (i + 1f) / n) + new Vector3(0, 0.9f, 0);
+            b.Box((a + c) / 2, new(MathF.Max(MathF.Abs(c.X - a.X), 0.08f), 0.18f, MathF.Max(MathF.Abs(c.Z - a.Z), 0.08f)), (i % 2 == 0 ? Palette.Red : Palette.Paper).Linear);
+        }
+    }
 }

@@ -64,7 +64,7 @@ public static class SuburbBlocks
                 // Hedge segments with gaps for paths.
                 for (float x = -h + 2; x < h - 4; x += 9)
                     b.Box(new(x + 3.25f, 0.55f, -0.6f), new(6.5f, 1.1f, 0.9f), Palette.Leaf.Shade(0.9f + rng.NextSingle() * 0.2f), 0.25f, 0.6f, Faces.Bottom);
-                b.Flat(-h, -style.SetBack, h, 0, 0.015f, Palette.Grass.Shade(1.05f));
+                b.FlatTiled(-h, -style.SetBack, h, 0, 0.015f, Palette.Grass.Shade(1.05f));
             }
         foreach (int s in new[] { -1, 1 })
         {

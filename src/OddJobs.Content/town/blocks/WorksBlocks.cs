@@ -87,6 +87,9 @@ public static class WorksBlocks
         for (int i = 0; i < 6; i++)
             b.Block(new(-10 + i * 1.3f, 0, -22 + (i % 2) * 1.2f), new(1.1f, 0.9f, 1.1f), Palette.Wood.Shade(0.8f + rng.NextSingle() * 0.2f), 0.03f);
         Sheds.Container(b, new(26, 0, 20), 90, Palette.Teal);
+        Sheds.Truck(b, new(14, 0, -24), 80, Palette.Orange, Palette.Gold);
+        for (int i = 0; i < 6; i++)
+            Sheds.Cone(b, new(-7 + i * 2.8f, 0, -34));
     }
 
     static void Depot(MeshBuilder b, Random rng, Node body)
@@ -98,7 +101,11 @@ public static class WorksBlocks
             b.Block(new(-24 + i * 7, 0, -6), new(5, 1.6f, 2.4f), (i % 2 == 0 ? Palette.Green : Palette.Orange).Shade(0.9f), 0.08f, 0.7f);
         for (int i = 0; i < 10; i++)
             b.Lathe(new(-20 + i * 3.2f, 0, -20), 10, Palette.Green.Shade(1.1f), new(0.35f, 0), new(0.4f, 1.1f), new(0.43f, 1.15f), new(0, 1.2f));
-        b.Flat(-30, -30, 30, 8, 0.03f, Rgba.Hex("A9A396").Linear);
+        b.FlatTiled(-30, -30, 30, 8, 0.03f, Rgba.Hex("A9A396").Linear);
+        Sheds.Truck(b, new(-18, 0, 12), 0, Palette.Green, Palette.Green);
+        Sheds.Truck(b, new(-6, 0, 12), 0, Palette.Green, Palette.Paper);
+        Sheds.Truck(b, new(22, 0, -22), 270, Palette.Orange, Palette.Green);
+        Sheds.Barrier(b, new(-8, 0, -BlockKit.Half + 0.5f), new(8, 0, -BlockKit.Half + 0.5f));
     }
 
     static void Dump(MeshBuilder b, Random rng, Node body)
@@ -114,6 +121,7 @@ public static class WorksBlocks
         for (int i = 0; i < 4; i++)
             Sheds.Container(b, new(30, 0, -24 + i * 12), 90, containers[i % containers.Length]);
         Sheds.Shed(b, new(-28, 0, 33), 90, 10, 8, 4, Rust, Rgba.Hex("5A5A5A"));
+        Sheds.Truck(b, new(0, 0, -30), 90, Palette.Green, Palette.Green);
     }
 
     static void Warehouse(MeshBuilder b, Random rng, Node body)
@@ -124,6 +132,14 @@ public static class WorksBlocks
             b.Block(new(-20 + i * 10, 0, -20), new(2.4f, 1.2f + (i % 2) * 1.2f, 1.2f), Palette.Wood.Shade(0.85f), 0.03f);
         for (int i = 0; i < 3; i++)
             Sheds.Container(b, new(-24 + i * 8, 0, -28), 0, containers[(i + 2) % containers.Length]);
+        Sheds.Truck(b, new(18, 0, -12), 180, Palette.Navy, Palette.Red);
+        Sheds.Truck(b, new(26, 0, -12), 180, Palette.Red, Palette.Paper);
+        // A water tower on legs over the yard.
+        b.Cylinder(new(24, 9, -26), 5, 3, Rgba.Hex("8A9AA4").Linear, 12);
+        b.Lathe(new(24, 14, -26), 12, Rgba.Hex("6E7E88").Linear, new(3.1f, 0), new(0, 1.2f));
+        foreach (int sx in Shapes.Sides)
+            foreach (int sz in Shapes.Sides)
+                b.Tube(Palette.Iron.Linear, 0.12f, 0.12f, 4, new Vector3(24 + sx * 2.4f, 0, -26 + sz * 2.4f), new Vector3(24 + sx * 2.2f, 9, -26 + sz * 2.2f));
     }
 
     static void ShedRow(MeshBuilder b, Random rng, Node body)

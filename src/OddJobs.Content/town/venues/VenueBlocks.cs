@@ -14,7 +14,15 @@ public static class VenueBlocks
 {
     const int Seed = 400;
 
-    static readonly CentreBlocks.Style Centre = CentreBlocks.Variants[4].Style;
+    /// <summary>The blocks round the venues are the streamed templates' own, so they share their meshes.</summary>
+    static readonly (string Name, CentreBlocks.Style Style) Centre = CentreBlocks.Variants[4];
+
+    static Node CentreBlock(Venue v, params int[] open)
+    {
+        var block = CentreBlocks.Make(Centre.Name, Centre.Style, BlockTemplates.SeedOf(Centre.Name), open);
+        block.Name = "Venue " + v.Key;
+        return block;
+    }
 
     /// <summary>Lays every venue under a parent, each block at its lot's centre.</summary>
     public static void Lay(Node parent)
@@ -38,11 +46,11 @@ public static class VenueBlocks
     static Node ShopBlock(Venue v)
     {
         var house = v.House!;
-        var block = CentreBlocks.Make("Venue " + v.Key, Centre, Seed + v.Block.Column * 13 + v.Block.Row, v.Side);
+        var block = CentreBlock(v, v.Side);
         var rng = new Random(Seed + v.Key.Length);
-        var row = CentreBlocks.Houses(rng, Centre, -BlockKit.Half, -house.Width / 2);
+        var row = CentreBlocks.Houses(rng, Centre.Style, -BlockKit.Half, -house.Width / 2);
         row.Add(new(0, house));
-        row.AddRange(CentreBlocks.Houses(rng, Centre, house.Width / 2, BlockKit.Half - 9));
+        row.AddRange(CentreBlocks.Houses(rng, Centre.Style, house.Width / 2, BlockKit.Half - 9));
         BlockKit.Row(block, $"town/venue/{v.Key}", v.Side, row);
         BlockKit.Dressing(block, $"town/venue/{v.Key}/sign", BlockKit.MidProps, b =>
         {
@@ -88,7 +96,7 @@ public static class VenueBlocks
     static Node YardBlock(Venue v)
     {
         var build = v.Key == "building_site" ? WorksBlocks.Variants[0] : WorksBlocks.Variants[1];
-        var block = WorksBlocks.Make(build.Name, build.Build, Seed + v.Key.Length);
+        var block = WorksBlocks.Make(build.Name, build.Build, BlockTemplates.SeedOf(build.Name));
         block.Name = "Venue " + v.Key;
         BlockKit.Dressing(block, $"town/venue/{v.Key}/sign", BlockKit.FarProps, b => GateSign(b, v.Sign));
         return block;
@@ -106,7 +114,7 @@ public static class VenueBlocks
 
     static Node FuelBlock(Venue v)
     {
-        var block = CentreBlocks.Make("Venue " + v.Key, Centre, Seed + 7, 2, 3);
+        var block = CentreBlock(v, 2, 3);
         var canopy = BlockKit.Dressing(block, "town/venue/fuel", BlockKit.FarProps, b => FuelStation(b, v.Sign));
         BlockKit.Solid(canopy, new(-10, 2.2f, 20), new(10, 4.4f, 8));
         foreach (float z in new[] { -6f, 6f })
@@ -119,7 +127,7 @@ public static class VenueBlocks
     {
         var red = Palette.Red.Linear;
         var white = Palette.Paper.Linear;
-        b.Flat(-BlockKit.Half, -BlockKit.Half, 0, BlockKit.Half - 9, 0.01f, Rgba.Hex("B8B4AC").Linear);
+        b.FlatTiled(-BlockKit.Half, -BlockKit.Half, 0, BlockKit.Half - 9, 0.01f, Rgba.Hex("B8B4AC").Linear);
         foreach (float x in new[] { -34f, -22f })
             foreach (float z in new[] { -10f, 10f })
                 b.Block(new(x, 0, z), new(0.5f, 5.6f, 0.5f), white);
@@ -149,8 +157,9 @@ public static class VenueBlocks
 
     static Node HouseBlock(Venue v)
     {
-        var style = SuburbBlocks.Variants[1].Style;
-        var block = SuburbBlocks.Make("Venue " + v.Key, style, Seed + 3, v.Side);
+        var (name, style) = SuburbBlocks.Variants[1];
+        var block = SuburbBlocks.Make(name, style, BlockTemplates.SeedOf(name), v.Side);
+        block.Name = "Venue " + v.Key;
         var house = new Building(12, 1, Palette.Cream, Palette.Green, Roof.Pitched, Palette.RoofRed, WindowStyle.Shutters, ShowLeftSide: true, ShowRightSide: true, Seed: 91);
         BlockKit.Row(block, "town/venue/house", v.Side, [new(-4, house)], inset: style.SetBack);
         var garage = BlockKit.Dressing(block, "town/venue/house/garage", BlockKit.FarProps, b =>
