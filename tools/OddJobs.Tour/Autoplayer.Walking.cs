@@ -26,7 +26,7 @@ public sealed partial class Autoplayer
     /// <summary>Stands still, then drags the camera round until it looks toward the target.</summary>
     public void Face(Vector3 target)
     {
-        Until(() => PlayerSpeed < 0.8f, 4, "the player to stand still");
+        Until(() => PlayerSpeed < 0.8f, 4, $"the player to stand still at ({Player.Position.X:0.0}, {Player.Position.Y:0.0}, {Player.Position.Z:0.0}), moving at {PlayerSpeed:0.0} m/s");
         float bearing = Bearing(Player.Position, target);
         var screen = Controls.ScreenSize;
         var start = new Vector2(screen.X * 0.62f, screen.Y * 0.35f);

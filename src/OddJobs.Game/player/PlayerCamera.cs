@@ -14,6 +14,9 @@ namespace OddJobs.Game;
 public sealed partial class PlayerCamera : Behaviour
 {
     const float RestingFov = 60, FovPerSpeed = 0.34f * 7, FovFrom = 3;
+
+    /// <summary>However fast the player is flung, the view never widens past this.</summary>
+    const float WidestFov = 100;
     const float BehindPitch = 20;
     const float DragGain = 0.5f, DragStepLimit = 5, AnchorStep = 20;
 
@@ -156,7 +159,7 @@ public sealed partial class PlayerCamera : Behaviour
         if (cam == null)
             return;
         if (speed > FovFrom)
-            cam.FieldOfView = float.Lerp(cam.FieldOfView, RestingFov + speed * FovPerSpeed, Math.Clamp(2 * dt, 0, 1));
+            cam.FieldOfView = float.Lerp(cam.FieldOfView, MathF.Min(RestingFov + speed * FovPerSpeed, WidestFov), Math.Clamp(2 * dt, 0, 1));
         else if (cam.FieldOfView > RestingFov + 0.03f)
             cam.FieldOfView = float.Lerp(cam.FieldOfView, RestingFov, Math.Clamp(2 * dt, 0, 1));
         else

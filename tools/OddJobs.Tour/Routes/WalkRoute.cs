@@ -104,8 +104,9 @@ public static class WalkRoute
         Controls.Post(InputEvent.KeyUp(Key.S));
         p.Step();
         p.Expect(closest < orbit.cameraDistance - 1, $"the camera to pull in against the wall ({closest:0.0} m)");
+        // The door's ring lies on the pavement 1.4 m out from the front.
         float fromFront = Vector3.Dot(p.Player.Position - door.Position, door.Forward);
-        p.Expect(fromFront > -0.2f, "the wall to stop the player");
+        p.Expect(fromFront is > -1.4f and < 0, $"the wall to stop the player at the front ({fromFront:0.00} m from the ring)");
         p.Picture("wall");
     }
 
@@ -115,7 +116,13 @@ public static class WalkRoute
         p.RunTo(door.Position + door.Forward * 3, within: 1);
         p.RunTo(door.Position, within: 0.4f);
         p.Until(() => p.Player.Position.Y > 900, 4, "the pizzeria's door to take the player in");
-        p.Wait(1.5f);
+        float fastest = 0;
+        for (int i = 0; i < 90; i++)
+        {
+            p.Step();
+            fastest = MathF.Max(fastest, p.PlayerSpeed);
+        }
+        p.Expect(fastest < 8, $"the player to arrive in the pizzeria standing ({fastest:0.0} m/s)");
         p.Picture("pizzeria");
         var way = p.World.Find(Warp_Room.ArrivalPoint) ?? throw new RouteFailed("The pizzeria has no way out.");
         p.RunTo(way.Position + way.Forward * 3, within: 0.8f);
@@ -144,7 +151,7 @@ public static class WalkRoute
         {
             (new[] { new Vector3(street.X, 0, z), new(Town.StreetX(3), 0, z) }, "suburb"),
             (new[] { new Vector3(Town.StreetX(9), 0, z) }, "works"),
-            (new[] { new Vector3(Town.StreetX(9), 0, Town.StreetZ(1)), new(Town.StreetX(9), 0, Town.StreetZ(1) - 40) }, "waterfront"),
+            (new[] { new Vector3(Town.StreetX(9), 0, Town.StreetZ(1)), new(Town.StreetX(9), 0, Town.StreetZ(1) - 22) }, "waterfront"),
         })
         {
             foreach (var point in leg)

@@ -1,4 +1,5 @@
 using OddJobs.Content.kit;
+using OddJobs.Content.town.blocks;
 using OddJobs.Content.town.venues;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
@@ -27,10 +28,24 @@ public static class PizzeriaRoom
         Part(room, "pizzeria/oven", Oven);
         Part(room, "pizzeria/tables", Tables);
         Part(room, "pizzeria/dressing", Dressing);
+        Walls(room);
         var warp = room.Add(new Node("WarpPoint") { LocalPosition = new(0, 0, -HalfDepth + 1.2f) });
         DoorMarks.Circle(warp);
         warp.Add<Warp_Room>();
         return room;
+    }
+
+    /// <summary>What the player stands on and cannot pass: the floor, the four walls and the counter.</summary>
+    static void Walls(Node room)
+    {
+        const float thick = 0.4f;
+        var shell = room.Child("Walls");
+        BlockKit.Solid(shell, new(0, -thick / 2, 0), new(HalfWidth * 2 + thick, thick, HalfDepth * 2 + thick));
+        BlockKit.Solid(shell, new(0, Height / 2, -HalfDepth - thick / 2), new(HalfWidth * 2, Height, thick));
+        BlockKit.Solid(shell, new(0, Height / 2, HalfDepth + thick / 2), new(HalfWidth * 2, Height, thick));
+        BlockKit.Solid(shell, new(-HalfWidth - thick / 2, Height / 2, 0), new(thick, Height, HalfDepth * 2));
+        BlockKit.Solid(shell, new(HalfWidth + thick / 2, Height / 2, 0), new(thick, Height, HalfDepth * 2));
+        BlockKit.Solid(shell, new(-0.5f, 0.55f, 1.4f), new(6.4f, 1.1f, 0.9f));
     }
 
     static void Part(Node room, string name, Action<MeshBuilder> build, bool shadows = true)
