@@ -48,7 +48,12 @@ public static class Bench
         Print("draw_calls_max", Math.Max(menu.DrawCalls, town.DrawCalls), "0");
         Print("triangles_max", Math.Max(menu.Triangles, town.Triangles), "0");
         Print("alloc_bytes_per_frame", Math.Max(menu.AllocPerFrame, town.AllocPerFrame), "0");
+        // What stays in memory, not garbage the collector has yet to hand back.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, "0");
+
         return 0;
     }
 

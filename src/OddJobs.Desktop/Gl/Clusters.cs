@@ -8,9 +8,17 @@ readonly record struct Cluster(int First, int Count, Bounds Box, uint MinVertex,
 /// <summary>A mesh as it goes to the graphics card: its corners and triangles reordered, and each part's runs.</summary>
 sealed class MeshLayout(Vertex[] vertices, uint[] indices, Cluster[][] parts, bool split)
 {
-    public Vertex[] Vertices { get; } = vertices;
+    /// <summary>The reordered corners and triangles, until they are on the card; then they are let go.</summary>
+    public Vertex[] Vertices { get; private set; } = vertices;
 
-    public uint[] Indices { get; } = indices;
+    public uint[] Indices { get; private set; } = indices;
+
+    /// <summary>Drops the copies once uploaded: the card holds them, and the mesh keeps its own.</summary>
+    public void Uploaded()
+    {
+        Vertices = [];
+        Indices = [];
+    }
 
     /// <summary>Per part, its runs: patches a few metres across for a large mesh, else one run for the whole part.</summary>
     public Cluster[][] Parts { get; } = parts;

@@ -46,6 +46,7 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(layout.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
         fixed (uint* i = layout.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
+        layout.Uploaded();
         return layout;
     }
 
