@@ -92,10 +92,14 @@ internal sealed class StaticGrid
     {
         if (c.Stamp == stamp)
             return;
-        c.Stamp = stamp;
         var b = c.Shape.Bounds;
+        // Marked only once taken: a long cast asks stretch by stretch with one stamp, and a collider beyond this
+        // stretch must still be found by a later one.
         if (b.Min.X <= box.Max.X && b.Max.X >= box.Min.X && b.Min.Y <= box.Max.Y && b.Max.Y >= box.Min.Y && b.Min.Z <= box.Max.Z && b.Max.Z >= box.Min.Z)
+        {
+            c.Stamp = stamp;
             found.Add(c);
+        }
     }
 
     public void Clear()

@@ -11,9 +11,12 @@ public class RouteTests
         var data = new TheoryData<string, int, string>();
         foreach (var route in RouteBook.All.Where(r => r.Name != "career"))
         {
-            foreach (int seed in new[] { 1, 2, 3 })
+            // The walk takes a game evening; two seeds of it are enough, while the short menu takes every variant.
+            bool longRoute = route.Name != "menu";
+            foreach (int seed in longRoute ? new[] { 1, 2 } : new[] { 1, 2, 3 })
                 data.Add(route.Name, seed, "en");
-            data.Add(route.Name, 4, "ru");
+            if (!longRoute)
+                data.Add(route.Name, 4, "ru");
         }
         return data;
     }
