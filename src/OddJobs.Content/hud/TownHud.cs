@@ -20,6 +20,13 @@ public static class TownHud
 
     static readonly Vector2 PillSize = new(232, 50);
 
+    /// <summary>
+    /// The town opens out of navy once the streamer has placed the blocks round the start point: its first placement
+    /// comes after a second, then one a tick, about 36 in all.
+    /// </summary>
+    const string Opening = "Opening";
+    const float OpeningHold = 2.3f;
+
     public static UI_element Build(Node camera)
     {
         var hub = camera.Add<UI_element>();
@@ -74,12 +81,13 @@ public static class TownHud
 
     /// <summary>The full-screen fades that doors, jobs and sleep play; the town itself opens out of one.</summary>
     static AnimatorController FadeMotion() => new AnimatorController()
+        .State(Opening, Fade(Opening, (0, 1), (OpeningHold, 1), (OpeningHold + 0.6f, 0)))
         .State("Locate_Disable", Fade("Locate_Disable", (0, 1), (0.6f, 0)))
         .State("Locate", Fade("Locate", (0, 0), (0.3f, 1), (1.3f, 1), (1.8f, 0)))
         .State("Location_very_long", Fade("Location_very_long", (0, 0), (0.3f, 1), (2.8f, 1), (3.3f, 0)))
         .State("Location_very_long_disable", Fade("Location_very_long_disable", (0, 1), (1.2f, 0)))
         .State("Location_black_long", Fade("Location_black_long", (0, 0), (0.5f, 1), (3.5f, 1), (4.2f, 0)).Curve("Loading Picture", "alpha", new(0, 0), new(4.2f, 0)))
-        .Default("Locate_Disable");
+        .Default(Opening);
 
     static Clip Fade(string name, params (float Time, float Alpha)[] keys) =>
         new Clip(name, keys[^1].Time).Curve("", "alpha", [.. keys.Select(k => new Keyframe(k.Time, k.Alpha))]);

@@ -45,7 +45,7 @@ public static class MenuRoute
         p.Click("Back");
         p.Click("Play");
         p.Until(() => p.World.SceneIndex == 1, 5, "the town scene to load after the intro");
-        p.Wait(0.5f);
+        p.Wait(3);
         p.Picture("town");
     }
 }
