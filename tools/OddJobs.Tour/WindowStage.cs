@@ -3,22 +3,21 @@ using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Tour;
 
-/// <summary>Plays the world in a real window to take pictures (scripts/tour draws it off screen).</summary>
+/// <summary>
+/// Plays the world in a real window to take pictures (scripts/tour draws it off screen). One window serves every
+/// leg of a route, as one program would: scenery it has put on the card stays there.
+/// </summary>
 public sealed class WindowStage : IStage
 {
-    readonly GameWindow window;
+    static GameWindow? window;
     readonly DesktopSession session;
 
-    WindowStage(GameWindow window, World world)
-    {
-        this.window = window;
-        session = new DesktopSession(window, world, withSound: false);
-    }
+    WindowStage(World world) => session = new DesktopSession(window!, world, withSound: false);
 
     public static WindowStage Open(World world, int width = 1280, int height = 720)
     {
-        var window = GameWindow.Open(new WindowSettings { Width = width, Height = height, VSync = false });
-        return new WindowStage(window, world);
+        window ??= GameWindow.Open(new WindowSettings { Width = width, Height = height, VSync = false });
+        return new WindowStage(world);
     }
 
     public DesktopSession Session => session;
@@ -28,12 +27,8 @@ public sealed class WindowStage : IStage
     public void Picture(string path)
     {
         session.Draw();
-        window.SaveScreenshot(path);
+        window!.SaveScreenshot(path);
     }
 
-    public void Dispose()
-    {
-        session.Dispose();
-        window.Dispose();
-    }
+    public void Dispose() => session.Dispose();
 }

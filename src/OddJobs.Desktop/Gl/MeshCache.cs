@@ -13,6 +13,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         public MeshLayout Layout = null!;
     }
 
+    const int SceneryVertices = 20_000;
+
     readonly Dictionary<Mesh, Uploaded> meshes = [];
 
     /// <summary>
@@ -39,6 +41,12 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             gl.BindVertexArray(u.Vao);
         if (u.Version == mesh.Version)
             return u.Layout;
+        if (mesh.OnCardOnly)
+        {
+            // Let go on another card: nothing left to send, so it draws nothing here rather than fail.
+            u.Version = mesh.Version;
+            return u.Layout = new MeshLayout([], [], [.. mesh.Parts.Select(_ => Array.Empty<Cluster>())], false);
+        }
         u.Version = mesh.Version;
         var layout = u.Layout = Clusters.Arrange(mesh);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
@@ -47,6 +55,9 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         fixed (uint* i = layout.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
         layout.Uploaded();
+        // Big scenery (blocks, ground, venues) is never merged or changed once drawn; keep it only on the card.
+        if (mesh.Vertices.Length >= SceneryVertices)
+            mesh.ReleaseProcessorCopy();
         return layout;
     }
 

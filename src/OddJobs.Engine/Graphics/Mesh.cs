@@ -67,7 +67,10 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
     /// <summary>Lights baked into the model (street lamps, lit shop windows), in the mesh's frame; they show only at night.</summary>
     public NightLight[] NightLights { get; set; } = [];
 
-    public int TriangleCount => Indices.Length / 3;
+    public int TriangleCount { get; private set; } = indices.Length / 3;
+
+    /// <summary>True once the corners were let go after the renderer took them (<see cref="ReleaseProcessorCopy"/>).</summary>
+    public bool OnCardOnly { get; private set; }
 
     /// <summary>Changes whenever the mesh is rebuilt, so the renderer uploads it again.</summary>
     public int Version { get; private set; }
@@ -78,7 +81,20 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
         Indices = indices;
         Parts = parts;
         Bounds = Bounds.Of(vertices);
+        TriangleCount = indices.Length / 3;
+        OnCardOnly = false;
         Version++;
+    }
+
+    /// <summary>
+    /// Lets go of the corners and triangles once a renderer holds them, keeping the bounds and counts: a town's
+    /// scenery would otherwise sit in memory twice. Only for meshes that nothing reads or changes afterwards.
+    /// </summary>
+    public void ReleaseProcessorCopy()
+    {
+        Vertices = [];
+        Indices = [];
+        OnCardOnly = true;
     }
 }
 
