@@ -10,8 +10,8 @@ namespace OddJobs.Desktop;
 public sealed class DesktopHost : IHostActivity
 {
     /// <summary>The object the reward answer goes to, and its method and payload.</summary>
-    public const string RewardTarget = "AdEmpty";
-    public const string RewardMethod = "ReceiveRewardFromAndroid";
+    public const string RewardTarget = Game.AdEmpty.ObjectName;
+    public const string RewardMethod = nameof(Game.AdEmpty.ReceiveRewardFromAndroid);
     public const string RewardPayload = "Reward";
 
     readonly DesktopSession session;
