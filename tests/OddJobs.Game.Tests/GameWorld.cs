@@ -7,9 +7,9 @@ namespace OddJobs.Game.Tests;
 /// <summary>A world of the real game with an in-memory store, for tests; faults fail the test that made them.</summary>
 public static class GameWorld
 {
-    public static World Start(PrefsStore? store = null, string systemLanguage = "en", int seed = 7, int? scene = GameContent.MenuScene)
+    public static World Start(PrefsStore? store = null, string systemLanguage = "en", int seed = 7, int? scene = GameContent.MenuScene, bool touch = false)
     {
-        var world = World.Start(GameContent.Options(seed, store ?? new PrefsStore(), new FaultLog(null), touch: false, systemLanguage));
+        var world = World.Start(GameContent.Options(seed, store ?? new PrefsStore(), new FaultLog(null), touch, systemLanguage));
         if (scene is { } index)
             world.BuildScene(index);
         return world;

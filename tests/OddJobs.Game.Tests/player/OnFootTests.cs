@@ -39,6 +39,36 @@ public class OnFootTests
     }
 
     [Fact]
+    public void On_a_phone_the_joystick_moves_the_player_and_the_jump_button_jumps()
+    {
+        var world = GameWorld.Start(scene: GameContent.TownScene, touch: true);
+        world.Steps(90);
+        var player = world.Find("Player")!;
+        var pad = Engine.Ui.UiSystem.ScreenRect(world.Find("Joystick")!).Center;
+        var start = player.Position;
+        Controls.Post(InputEvent.Press(pad));
+        world.Step();
+        Controls.Post(InputEvent.Move(pad + new Vector2(0, 80)));
+        world.Steps(120);
+        Controls.Post(InputEvent.Release(pad + new Vector2(0, 80)));
+        world.Steps(30);
+        Assert.True(Vector3.Distance(start, player.Position) > 3, "the joystick did not move the player");
+
+        var jump = Engine.Ui.UiSystem.ScreenRect(world.Find("Jump")!).Center;
+        float ground = player.Position.Y, top = ground;
+        Controls.Post(InputEvent.Press(jump));
+        world.Step();
+        Controls.Post(InputEvent.Release(jump));
+        for (int i = 0; i < 60; i++)
+        {
+            world.Step();
+            top = MathF.Max(top, player.Position.Y);
+        }
+        Assert.True(top > ground + 0.5f, "the jump button did not jump");
+        world.AssertNoFaults();
+    }
+
+    [Fact]
     public void Walking_slowly_covers_less_ground_and_a_jump_leaves_it()
     {
         var (world, player) = Town();
