@@ -32,7 +32,7 @@ public sealed class Options : Behaviour
         bool soundOn = Prefs.GetInt(FirstStart.SoundKey) != 0;
         ShowSound(soundOn);
         ShowLanguageName();
-        // Set without notifying: the slider's own change handler would round the stored value down.
+        // Showing the stored value is not a change of it.
         slider_traffic_dencity?.Set(Math.Clamp((Prefs.GetInt(FirstStart.TrafficKey) - FewestCars) / (float)CarSpan, 0, 1), notify: false);
     }
 
