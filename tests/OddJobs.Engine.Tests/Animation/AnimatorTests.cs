@@ -37,6 +37,33 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Transitions_follow_a_bool_and_wait_for_their_share_of_the_state()
+    {
+        var controller = new AnimatorController()
+            .State("Grounded", Hold("Grounded", 0))
+            .State("Airborne", Hold("Airborne", 1))
+            .State("Land", Hold("Land", 2))
+            .Default("Grounded")
+            .Transition("Grounded", "Airborne", "OnGround", false, 0.1f)
+            .Transition("Airborne", "Land", "OnGround", true, 0)
+            .Transition("Land", "Grounded", "OnGround", true, 0, afterNormalizedTime: 0.5f);
+        var (world, animator, _) = Scene(controller);
+        animator.SetBool("OnGround", true);
+        Frames(world, 10);
+        Assert.Equal("Grounded", animator.Current().Name);
+        animator.SetBool("OnGround", false);
+        Frames(world, 20);
+        Assert.Equal("Airborne", animator.Current().Name);
+        animator.SetBool("OnGround", true);
+        Frames(world, 2);
+        Assert.Equal("Land", animator.Current().Name);
+        Frames(world, 20); // a third of Land's second: not yet
+        Assert.Equal("Land", animator.Current().Name);
+        Frames(world, 20);
+        Assert.Equal("Grounded", animator.Current().Name);
+    }
+
+    [Fact]
     public void A_clip_moves_a_node_fades_a_panel_and_holds_steps()
     {
         var clip = new Clip("show", 1)
