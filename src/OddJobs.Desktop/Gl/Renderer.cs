@@ -241,24 +241,15 @@ sealed partial class Renderer : IDisposable
         gl.Enable(EnableCap.CullFace);
     }
 
-    unsafe (uint, uint) MakeBlankShadow()
+    (uint, uint) MakeBlankShadow()
     {
         // A 1x1 depth picture at the far plane, so the lit shaders can sample a shadow that never falls.
-        uint t = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, t);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, 1, 1, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
-        uint fb = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, t, 0);
-        gl.DrawBuffer(DrawBufferMode.None);
-        gl.ReadBuffer(ReadBufferMode.None);
+        var (texture, framebuffer) = ShadowMap.DepthTarget(gl, 1);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.ClearDepth(1);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        return (t, fb);
+        return (texture, framebuffer);
     }
 
     public void Dispose()

@@ -56,16 +56,17 @@ sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(GL gl)
     {
         this.gl = gl;
-        (liveTexture, liveFramebuffer) = MakeDepth();
-        (cacheTexture, cacheFramebuffer) = MakeDepth();
+        (liveTexture, liveFramebuffer) = DepthTarget(gl, Size);
+        (cacheTexture, cacheFramebuffer) = DepthTarget(gl, Size);
         Texture = cacheTexture;
     }
 
-    (uint, uint) MakeDepth()
+    /// <summary>A square depth picture that shaders can compare against, with the framebuffer that draws into it.</summary>
+    internal static (uint Texture, uint Framebuffer) DepthTarget(GL gl, uint size)
     {
         uint texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, Size, Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, size, size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
