@@ -106,31 +106,11 @@ public sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    /// <summary>Copies a finished mesh in through the current transform, keeping its materials.</summary>
-    public void Merge(Mesh mesh)
-    {
-        foreach (var part in mesh.Parts)
-        {
-            var list = Indices(part.Material);
-            var map = new Dictionary<uint, uint>();
-            for (int i = part.First; i < part.First + part.Count; i++)
-            {
-                uint source = mesh.Indices[i];
-                if (!map.TryGetValue(source, out var target))
-                {
-                    var v = mesh.Vertices[source];
-                    v.Position = Vector3.Transform(v.Position, transform);
-                    v.Normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, transform));
-                    vertices.Add(v);
-                    map[source] = target = (uint)(vertices.Count - 1);
-                }
-                list.Add(target);
-            }
-        }
-    }
-
-    /// <summary>Ends the model as one mesh, a part for each material in the order first used.</summary>
-    public Mesh Build(string name)
+    /// <summary>
+    /// Ends the model as one mesh, a part for each material in the order first used. A settled mesh is scenery that
+    /// nothing reads once it is drawn.
+    /// </summary>
+    public Mesh Build(string name, bool settled = false)
     {
         var indices = new List<uint>();
         var meshParts = new List<MeshPart>();
@@ -141,7 +121,7 @@ public sealed class MeshBuilder
             meshParts.Add(new(mat, indices.Count, list.Count));
             indices.AddRange(list);
         }
-        return new(name, [.. vertices], [.. indices], [.. meshParts]) { NightLights = [.. nightLights] };
+        return new(name, [.. vertices], [.. indices], [.. meshParts]) { NightLights = [.. nightLights], Settled = settled };
     }
 
     List<uint> Indices(Material m)

@@ -1,11 +1,17 @@
 using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content.kit;
 
-/// <summary>The shared store of finished meshes: each is built on first use and reused by name.</summary>
+/// <summary>
+/// The shared store of finished meshes: each is built on first use and reused by name within a world. They are
+/// settled, so once drawn only the graphics card holds them; a new world (and so a new window) builds its own.
+/// </summary>
 public static class Models
 {
     static readonly Dictionary<string, Mesh> built = [];
+
+    static Models() => World.OnNewWorld(built.Clear);
 
     public static Mesh Get(string name, Action<MeshBuilder> build)
     {
@@ -13,6 +19,6 @@ public static class Models
             return mesh;
         var b = new MeshBuilder();
         build(b);
-        return built[name] = b.Build(name);
+        return built[name] = b.Build(name, settled: true);
     }
 }

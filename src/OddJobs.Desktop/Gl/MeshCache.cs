@@ -13,9 +13,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         public MeshLayout Layout = null!;
     }
 
-    const int SceneryVertices = 20_000;
-
     readonly Dictionary<Mesh, Uploaded> meshes = [];
+    long letGoBytes;
 
     /// <summary>
     /// Binds the mesh's vertex array, uploading it first if it is new or changed, and returns how it
@@ -55,10 +54,21 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         fixed (uint* i = layout.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
         layout.Uploaded();
-        // Big scenery (blocks, ground, venues) is never merged or changed once drawn; keep it only on the card.
-        if (mesh.Vertices.Length >= SceneryVertices)
+        // Scenery is never read or changed once drawn; keep it only on the card.
+        if (mesh.Settled)
+        {
+            letGoBytes += (long)mesh.Vertices.Length * Vertex.Size + mesh.Indices.Length * sizeof(uint);
             mesh.ReleaseProcessorCopy();
+        }
         return layout;
+    }
+
+    /// <summary>The bytes of processor copies let go since last asked.</summary>
+    public long TakeLetGoBytes()
+    {
+        long bytes = letGoBytes;
+        letGoBytes = 0;
+        return bytes;
     }
 
     void Attribute(uint index, int size, int offset)

@@ -13,6 +13,7 @@ sealed partial class Renderer : IDisposable
 {
     readonly GL gl;
     readonly MeshCache meshes;
+    readonly SceneryUploads uploads;
     readonly TextureCache textures;
     readonly RenderTargets renderTargets;
     readonly ShadowMap shadows;
@@ -33,6 +34,7 @@ sealed partial class Renderer : IDisposable
     {
         this.gl = gl;
         meshes = new MeshCache(gl);
+        uploads = new SceneryUploads(meshes);
         textures = new TextureCache(gl);
         renderTargets = new RenderTargets(gl);
         shadows = new ShadowMap(gl);
@@ -63,6 +65,7 @@ sealed partial class Renderer : IDisposable
     /// <summary>Draws every camera's view; window cameras go into the frame's multisampled buffer.</summary>
     public void Render(FrameTargets frame)
     {
+        uploads.BeforeFrame();
         drawCalls = triangles = 0;
         gl.FrontFace(FrontFaceDirection.CW);
         DrawLists.CamerasInOrder(cameras);

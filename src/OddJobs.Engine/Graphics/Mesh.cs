@@ -69,6 +69,12 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
 
     public int TriangleCount { get; private set; } = indices.Length / 3;
 
+    /// <summary>
+    /// Made once and never read or changed after it is first drawn (scenery, props): the renderer may keep it on the
+    /// card alone. Meshes that change (skinned bodies) or that other meshes are built from leave this off.
+    /// </summary>
+    public bool Settled { get; init; }
+
     /// <summary>True once the corners were let go after the renderer took them (<see cref="ReleaseProcessorCopy"/>).</summary>
     public bool OnCardOnly { get; private set; }
 

@@ -63,7 +63,11 @@ public sealed class MeshRenderer : Behaviour
             stillFrames++;
     }
 
-    internal override void JoinSystems() => Scene3D.Renderers.Add(this);
+    internal override void JoinSystems()
+    {
+        Scene3D.Renderers.Add(this);
+        Scene3D.RenderersJoined++;
+    }
 
     internal override void LeaveSystems()
     {

@@ -66,6 +66,9 @@ public static class Scene3D
         return all == 0;
     }
 
+    /// <summary>Counts the renderers that joined, so that a renderer can send new meshes to the card before they are in view.</summary>
+    public static int RenderersJoined { get; internal set; }
+
     /// <summary>
     /// Changes whenever the set of still shadow casters changes (one joins, leaves, moves, settles, or changes mesh), so
     /// a cached shadow of them knows when to be drawn again.

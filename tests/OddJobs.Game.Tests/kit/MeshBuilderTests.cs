@@ -49,7 +49,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void PartsCoverEveryIndexOncePerMaterialAndMergeKeepsThem()
+    public void PartsCoverEveryIndexOncePerMaterial()
     {
         var glass = new MeshBuilder();
         glass.Box(Vector3.Zero, Vector3.One, Grey);
@@ -60,19 +60,6 @@ public class MeshBuilderTests
         Assert.Equal([Materials.Opaque, Materials.Glass], piece.Parts.Select(p => p.Material));
         Assert.Equal([0, 42], piece.Parts.Select(p => p.First));
         Assert.Equal(piece.Indices.Length, piece.Parts.Sum(p => p.Count));
-
-        var street = new MeshBuilder();
-        using (street.At(new Vector3(10, 0, 0)))
-            street.Merge(piece);
-        using (street.With(Materials.Glass))
-            street.Merge(piece);
-        var merged = street.Build("street");
-        Assert.Equal(2, merged.Parts.Length);
-        Assert.Equal(2 * piece.Indices.Length, merged.Indices.Length);
-        Assert.All(merged.Indices, i => Assert.InRange(i, 0u, (uint)merged.Vertices.Length - 1));
-        Assert.Equal(11f, merged.Bounds.Max.X, 3);
-        foreach (var part in merged.Parts)
-            Assert.Equal(0, part.Count % 3);
     }
 
     [Fact]
