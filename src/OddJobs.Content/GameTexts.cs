@@ -1,3 +1,4 @@
+using OddJobs.Content.hud;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content;
@@ -25,5 +26,9 @@ public static class GameTexts
         .Add("money_short", "Not enough money", "Не хватает денег")
         .Add("sprint", "Sprint", "Бегом")
         .Add("jump", "Jump", "Прыжок")
-        .Add("too_tired", "Too tired to run. Get some sleep.", "Сил бежать нет. Пора поспать.");
+        .Add("too_tired", "Too tired to run. Get some sleep.", "Сил бежать нет. Пора поспать.")
+        .AddObjectives()
+        .AddMaps()
+        .AddPhone()
+        .AddCinema();
 }

@@ -56,6 +56,14 @@ public static class TownHud
         hub.color_remove_money = HudStyle.Red;
         hub.localization_modules = [new Localization_module("money_short")];
 
+        var ui = camera.Add<GameUI>();
+        ui.scr_UI_element = hub;
+        MinimapHud.Build(canvas, ui);
+        ObjectivesHud.Build(canvas, hub, ui);
+        PhoneHud.Build(canvas, ui);
+        RewardHud.Build(canvas, hub, ui);
+        CinemaHud.Build(canvas, hub, ui);
+
         var fade = Filling(canvas, "Fade");
         var group = fade.Add<UiGroup>();
         group.Alpha = 0;

@@ -35,6 +35,8 @@ public static class TownLife
         streamer.pre_target = player;
 
         camera.Add<VehicleInputHub>();
+        // Followed vehicles come with the garage and the car shop; until one is entered the chase camera rests.
+        camera.Add<VehicleCamera>().Enabled = false;
         var orbit = camera.Add<PlayerCamera>();
         orbit.target = player;
         orbit.cameraDistance = CameraDistance;
