@@ -36,7 +36,8 @@ public static class TownHud
         var pill = Box(canvas, "Clock And Money", TopRight, new(-HudStyle.Margin, -HudStyle.Margin), PillSize);
         Paint(pill, HudStyle.Navy, radius: PillSize.Y / 2, shadow: HudStyle.ShadowBlur, catchesPointer: false);
         var sun = Box(pill, "Daytime", LeftMiddle, new(16, 0), new(24, 24), pivot: LeftMiddle);
-        Paint(sun, HudStyle.Gold, picture: Icons.Sun, catchesPointer: false);
+        hub.image_daytime = Paint(sun, HudStyle.Gold, picture: Icons.Sun, catchesPointer: false);
+        (hub.picture_sun, hub.picture_moon) = (Icons.Sun, Icons.Moon);
         hub.text_time_world = Label(pill, "Time", "", 21, HudStyle.Paper, LeftMiddle, new(46, 0), new(64, 30), FontWeight.Bold);
         var bar = Box(pill, "Divider", LeftMiddle, new(116, 0), new(2, 26), pivot: LeftMiddle);
         Paint(bar, HudStyle.Muted.WithAlpha(0.4f), catchesPointer: false);

@@ -18,16 +18,20 @@ public static class StreetFurniture
     /// A soft glow round a point that shows only at night: three crossed discs added on top, so it reads as round from
     /// any side without turning to the camera.
     /// </summary>
-    public static void Halo(MeshBuilder b, Vector3 centre, float radius, Vector3 color, float strength)
+    public static void Halo(MeshBuilder b, Vector3 centre, float radius, Vector3 color, float strength, int sides = 12)
     {
         using var m = b.With(Materials.Halo);
         using var f = b.With(new Finish(Glow: 1, NightGlow: strength));
         // A bright core that falls off quickly, then a faint wide skirt.
         ReadOnlySpan<Vector2> falloff = [new(0, 0.8f), new(0.12f, 0.45f), new(0.35f, 0.12f), new(1, 0)];
-        b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, 12, 1, falloff);
-        b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, 12, 1, falloff);
-        b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, 12, 1, falloff);
+        b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, sides, 1, falloff);
+        b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, sides, 1, falloff);
+        b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, sides, 1, falloff);
     }
+
+    /// <summary>The little bulbs strung along bunting: pale beads by day, warm points with a glow round them after dark.</summary>
+    const float BulbRadius = 0.07f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.6f, BulbHaloStrength = 0.75f;
+    static readonly Rgba[] bulbs = [Rgba.Hex("FFD890"), Rgba.Hex("FFD890"), Rgba.Hex("FF9A70"), Rgba.Hex("FFD890"), Rgba.Hex("9AE8D0")];
 
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>
     public static void Lamp(MeshBuilder b, Vector3 foot, float yaw = 0, Rgba? banner = null)
@@ -120,6 +124,15 @@ public static class StreetFurniture
             var across = Vector3.Cross(q - p, Vector3.UnitY);
             foreach (int s in Shapes.Sides)
                 b.Face(across * s, flags[i % flags.Length].Linear, p, q, tip);
+        }
+        // A bulb between every other pair of flags, hung just under the line.
+        for (int i = 1; i < n; i += 2)
+        {
+            var bulb = P((i + 0.85f) / n) - new Vector3(0, 0.06f, 0);
+            var colour = bulbs[i / 2 % bulbs.Length].Linear;
+            using (b.With(new Finish(Glow: 0.5f, NightGlow: BulbNightGlow)))
+                b.Ball(bulb, BulbRadius, colour, 4);
+            Halo(b, bulb, BulbHaloRadius, colour, BulbHaloStrength, sides: 6);
         }
     }
 

@@ -38,7 +38,17 @@ public static class TownSquare
         for (float x = -hx + 6; x < hx; x += 24)
             foreach (int s in Shapes.Sides)
                 BlockKit.Lamp(square, new(x, 0, s * hz), s > 0 ? 90 : 270);
+        // Trees in grates along the pavements, halfway between the lamps, leaving the way to the pizzeria's door clear.
+        float grates = (lot.Max.Y - lot.Min.Y) / 2 + 2.2f;
+        int seed = 90;
+        for (float x = -hx + 18; x < hx; x += 24)
+            foreach (int s in Shapes.Sides)
+                if (s < 0 || x is < -55 or > -5)
+                    BlockKit.Tree(square, new(x, 0, s * grates), seed++, 0.85f + seed % 3 * 0.1f, seed % 4 == 0 ? Flora.Crown.Blossom : Flora.Crown.Green);
     }
+
+    /// <summary>Along the square's two long edges, facing the shops: planters, benches, bins and a few pigeons.</summary>
+    const float EdgeInset = 4.5f, EdgePitch = 12;
 
     /// <summary>The pond in the middle of the park, where its four quarters meet, with a stone rim and a fountain.</summary>
     public static void Pond(Node parent)
@@ -83,6 +93,42 @@ public static class TownSquare
         for (int i = 0; i < 4; i++)
             StreetFurniture.Bunting(b, new(-60 + i * 40, 5.8f, -36), new(-40 + i * 40, 5.8f, 36), 1.2f, rng);
         StreetFurniture.Bunting(b, new(-80, 5.6f, 0), new(80, 5.6f, 0), 2, rng);
+        // Strung across the streets either side, from the lamp posts to the shop fronts opposite.
+        float kerb = TownPlan.Grid / 2 - TownPlan.StreetWidth / 2 - 0.6f, fronts = TownPlan.Grid / 2 + TownPlan.StreetWidth / 2 + TownPlan.PavementWidth - 0.2f;
+        for (float x = -79; x < 85; x += 24)
+            foreach (int s in Shapes.Sides)
+                StreetFurniture.Bunting(b, new(x, 6.4f, s * kerb), new(x + 3, 6.9f, s * fronts), 0.8f, rng);
+    }
+
+    static void Edges(MeshBuilder b, Random rng)
+    {
+        float edge = TownPlan.Grid / 2 - TownPlan.StreetWidth / 2 - TownPlan.PavementWidth - EdgeInset;
+        foreach (int s in Shapes.Sides)
+        {
+            int i = 0;
+            for (float x = -78; x < 80; x += EdgePitch, i++)
+            {
+                var at = new Vector3(x, 0, s * edge);
+                switch (i % 4)
+                {
+                    case 0:
+                    case 2:
+                        StreetFurniture.Planter(b, at, 0, rng, 2.4f);
+                        break;
+                    case 1:
+                        StreetFurniture.Bench(b, at, s > 0 ? 0 : 180, rng);
+                        StreetFurniture.Bin(b, at + new Vector3(1.5f, 0, 0));
+                        break;
+                    default:
+                        Flora.PottedShrub(b, at + new Vector3(-0.8f, 0, 0), rng, 1.1f);
+                        Flora.PottedShrub(b, at + new Vector3(0.8f, 0, 0), rng, 1.1f);
+                        break;
+                }
+            }
+        }
+        // Pigeons about the pavers in front of the pizzeria.
+        foreach (var (x, z, yaw, peck) in new[] { (-47.5f, 29.6f, 130f, 25f), (-46.6f, 30.4f, 250f, 0f), (-48.4f, 31f, 40f, 10f), (-41f, 27.5f, 300f, 30f), (-40.3f, 28.2f, 80f, 0f) })
+            Critters.Pigeon(b, new(x, 0, z), yaw, peck);
     }
 
     static void Dressing(MeshBuilder b)
@@ -102,5 +148,6 @@ public static class TownSquare
                 StreetFurniture.Planter(b, new(sx * 45, 0, sz * 30), 0, rng, 3);
                 Flora.PottedShrub(b, new(sx * 9, 0, sz * 9), rng, 1.2f);
             }
+        Edges(b, rng);
     }
 }

@@ -226,6 +226,9 @@ sealed partial class Renderer : IDisposable
     static readonly string[] LampPositionName = ["uLampPosition[0]", "uLampPosition[1]", "uLampPosition[2]", "uLampPosition[3]"];
     static readonly string[] LampColorName = ["uLampColor[0]", "uLampColor[1]", "uLampColor[2]", "uLampColor[3]"];
 
+    /// <summary>Where the moon hangs: low in the north-north-east, so it shows down the streets that run inland.</summary>
+    static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(0.28f, 0.36f, 1));
+
     void DrawSky(Camera camera, in Matrix4x4 viewProjection, Vector3 eye)
     {
         Matrix4x4.Invert(viewProjection, out var inverse);
@@ -237,6 +240,8 @@ sealed partial class Renderer : IDisposable
         sky.Set("uZenith", Sky.Zenith.Linear);
         sky.Set("uHorizon", Sky.Horizon.Linear);
         sky.Set("uFog", Sky.Fog.Linear);
+        sky.Set("uMoon", MoonDirection);
+        sky.Set("uNight", Math.Clamp(Sky.Night, 0, 1));
         gl.BindVertexArray(skyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         drawCalls++;

@@ -164,14 +164,39 @@ static class Shaders
         }
         """;
 
+    // After dark the sky takes a moon with a soft glow round it and a scatter of stars, both thinning into the haze
+    // at the horizon. Stars are points hashed from a grid of directions, so they stay put as the camera turns.
     public const string SkyFragment = Tone + """
         in vec3 vRay;
-        uniform vec3 uZenith, uHorizon, uFog;
+        uniform vec3 uZenith, uHorizon, uFog, uMoon;
+        uniform float uNight;
         out vec4 outColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * vec3(0.1031, 0.1030, 0.0973));
+            p += dot(p, p.yxz + 33.33);
+            return fract((p.x + p.y) * p.z);
+        }
         void main()
         {
-            float y = normalize(vRay).y;
+            vec3 d = normalize(vRay);
+            float y = d.y;
             vec3 c = mix(mix(uFog, uHorizon, smoothstep(0.0, 0.09, y)), uZenith, smoothstep(0.03, 0.33, y));
+            if (uNight > 0.0)
+            {
+                float clear = uNight * smoothstep(0.04, 0.3, y);
+                vec3 s = d * 160.0;
+                vec3 cell = floor(s);
+                float h = hash(cell);
+                vec3 star = cell + 0.5 + (vec3(hash(cell + 17.0), hash(cell + 31.0), hash(cell + 47.0)) - 0.5) * 0.6;
+                float twinkle = smoothstep(0.22, 0.0, length(s - star)) * step(0.972, h) * (0.35 + 0.65 * fract(h * 91.0));
+                c += vec3(0.9, 0.92, 1.0) * twinkle * clear;
+                float off = 1.0 - dot(d, uMoon);
+                float disc = smoothstep(0.00052, 0.00040, off);
+                float glow = exp(-off * 260.0) * 0.22 + exp(-off * 2600.0) * 0.35;
+                vec3 moon = vec3(1.0, 0.93, 0.72) * (1.15 - 0.25 * smoothstep(0.0002, 0.00046, off));
+                c = mix(c + vec3(0.55, 0.55, 0.7) * glow * uNight * smoothstep(0.0, 0.2, y), moon, disc * uNight * smoothstep(0.02, 0.12, y));
+            }
             outColor = vec4(tone(c), 1.0);
         }
         """;

@@ -1,5 +1,6 @@
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Ui;
 
 namespace OddJobs.Game;
 
@@ -12,6 +13,19 @@ public sealed partial class UI_element
 
     /// <summary>Lit windows and lamp pools grow as the daylight falls below this, and are full a spread lower.</summary>
     const float NightFrom = 0.55f, NightSpread = 0.3f;
+
+    /// <summary>The clock's pictogram: a sun by day, a moon from dusk to dawn (while the night sky shows).</summary>
+    public UiImage? image_daytime;
+
+    public Texture? picture_sun, picture_moon;
+
+    public static bool MoonShows(float hour) => hour < DaySkyFrom || hour >= NightSkyFrom;
+
+    void ShowDaytime(float hour)
+    {
+        if (image_daytime != null && picture_sun != null && picture_moon != null)
+            image_daytime.Picture = MoonShows(hour) ? picture_moon : picture_sun;
+    }
 
     void RunClock()
     {
@@ -42,6 +56,7 @@ public sealed partial class UI_element
     /// <summary>The light of a new hour: the sun and the ambient follow the daylight, the sky turns at 7 and at 20.</summary>
     void HourStep(float hour)
     {
+        ShowDaytime(hour % 24);
         float s = Daylight(hour);
         float intensity = SunAtNoon * s;
         var ambient = Vector3.Lerp(color_night, color_day, s);

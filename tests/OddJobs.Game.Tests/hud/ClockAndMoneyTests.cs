@@ -9,7 +9,7 @@ namespace OddJobs.Game.Tests.hud;
 public class ClockAndMoneyTests
 {
     /// <summary>A hub on a camera with a clock label, a money counter and a popup, as the town's HUD has them.</summary>
-    static (World World, UI_element Hub) Hub(float hour = 7, int money = 200)
+    static (World World, UI_element Hub) Hub(float hour = 7, int money = 200, (Texture Sun, Texture Moon)? daytime = null)
     {
         var store = new PrefsStore();
         store.SetFloat("time_world_h", hour);
@@ -29,6 +29,11 @@ public class ClockAndMoneyTests
         hub.dir_Light = camera.Child("sun").Add<Light>();
         hub.sky_day = new SkyLook();
         hub.sky_night = new SkyLook { Zenith = Rgba.Hex("121A44"), Night = 1 };
+        if (daytime is var (sun, moon))
+        {
+            hub.image_daytime = camera.Child("daytime").Add<UiImage>();
+            (hub.picture_sun, hub.picture_moon) = (sun, moon);
+        }
         world.Add(camera);
         world.Step();
         return (world, hub);
@@ -58,6 +63,20 @@ public class ClockAndMoneyTests
         Assert.Equal(hub.color_night, Sky.AmbientSky);
         Assert.Equal(Rgba.Hex("121A44"), Sky.Zenith);
         Assert.Equal(1, Sky.Night);
+    }
+
+    [Theory]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    [InlineData(23, true)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_clock_shows_a_moon_from_dusk_to_dawn_and_a_sun_by_day(float saved, bool moon)
+    {
+        var (sun, night) = (new Texture("sun", 1, 1, new byte[4]), new Texture("moon", 1, 1, new byte[4]));
+        var (world, hub) = Hub(hour: saved, money: 0, daytime: (sun, night));
+        Assert.Same(moon ? night : sun, hub.image_daytime!.Picture);
+        _ = world;
     }
 
     [Fact]

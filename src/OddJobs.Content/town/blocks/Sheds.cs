@@ -7,6 +7,11 @@ namespace OddJobs.Content.town.blocks;
 /// <summary>The works' and the quay's plain buildings: corrugated sheds, brick warehouses, containers, fences and piles.</summary>
 public static class Sheds
 {
+    /// <summary>After dark: lit windows on the late shift, and a lamp over each door with its pool on the yard.</summary>
+    const float ShiftGlow = 1.05f, DoorLampGlow = 2.2f, DoorHaloRadius = 1.2f, DoorPoolRadius = 5.5f;
+
+    static readonly Rgba DoorPool = Rgba.Hex("FFB860"), DoorHalo = Rgba.Hex("FFD08A");
+
     /// <summary>A corrugated shed on the ground at a point, its front (with a roller door) facing +z before its yaw.</summary>
     public static void Shed(MeshBuilder b, Vector3 foot, float yaw, float width, float depth, float height, Rgba walls, Rgba roof, bool brick = false)
     {
@@ -18,12 +23,23 @@ public static class Sheds
         for (float x = -width / 2 + 0.6f; x < width / 2; x += brick ? 3.2f : 0.9f)
             b.Panel(x, 0.2f, x + (brick ? 1.4f : 0.18f), height - 0.4f, 0.02f, c * (brick ? 0.86f : 0.82f));
         if (brick)
-            for (float x = -width / 2 + 1.4f; x < width / 2 - 1.4f; x += 3.2f)
-                using (b.With(new Finish(Gloss: 0.4f)))
+        {
+            int i = 0;
+            for (float x = -width / 2 + 1.4f; x < width / 2 - 1.4f; x += 3.2f, i++)
+                // The night shift keeps the lights on in two windows of every three.
+                using (b.With(new Finish(Gloss: 0.4f, NightGlow: i % 3 != 1 ? ShiftGlow : 0, NightWarm: i % 3 != 1 ? 0.8f : 0)))
                     b.Panel(x, height * 0.55f, x + 1.2f, height * 0.8f, 0.04f, Palette.WindowDeep.Shade(1.4f));
-        b.Panel(-width * 0.2f, 0, width * 0.2f, MathF.Min(4.5f, height * 0.6f), 0.05f, Palette.Iron.Shade(1.5f), Palette.Iron.Shade(1.9f));
-        for (float y = 0.3f; y < MathF.Min(4.5f, height * 0.6f); y += 0.35f)
+        }
+        float door = MathF.Min(4.5f, height * 0.6f);
+        b.Panel(-width * 0.2f, 0, width * 0.2f, door, 0.05f, Palette.Iron.Shade(1.5f), Palette.Iron.Shade(1.9f));
+        for (float y = 0.3f; y < door; y += 0.35f)
             b.Panel(-width * 0.2f, y, width * 0.2f, y + 0.05f, 0.06f, Palette.Iron.Shade(1.2f));
+        // A caged lamp over the door, lighting the yard in front after dark.
+        b.Box(new(0, door + 0.45f, 0.2f), new(0.9f, 0.1f, 0.4f), Palette.Iron.Linear);
+        using (b.With(new Finish(Glow: 0.3f, NightGlow: DoorLampGlow, NightWarm: 0.5f)))
+            b.Box(new(0, door + 0.32f, 0.24f), new(0.5f, 0.16f, 0.26f), Palette.Paper.Linear, skip: Faces.Top | Faces.Back);
+        StreetFurniture.Halo(b, new(0, door + 0.25f, 0.35f), DoorHaloRadius, DoorHalo.Linear, 0.5f, sides: 8);
+        b.NightLight(new(0, 0, 3), DoorPool.Linear * 0.8f, DoorPoolRadius);
         b.ExtrudeX(-width / 2 - 0.3f, width / 2 + 0.3f, roof.Linear, new(0.4f, height), new(-depth / 2, height + depth * 0.12f), new(-depth - 0.4f, height), new(-depth - 0.4f, height - 0.2f), new(-depth / 2, height + depth * 0.12f - 0.2f), new(0.4f, height - 0.2f));
     }
 

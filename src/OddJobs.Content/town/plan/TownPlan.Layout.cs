@@ -90,8 +90,9 @@ public sealed partial class TownPlan
                 float z0 = row == 0 ? QuayLine : row * Grid + inset, z1 = (row + 1) * Grid - inset;
                 if (row == 0)
                 {
-                    // Along the sea the first row is the quay promenade: no blocks, the street behind it.
-                    Lots.Add(new(col, row, District.Waterfront, new(x0, z0), new(x1, z1), null) { StreetSides = [west, east, false, true] });
+                    // Along the sea the first row is the quay promenade: no blocks, the street behind it. No street
+                    // runs down to the water, so the promenade runs on unbroken from one lot to the next.
+                    Lots.Add(new(col, row, District.Waterfront, new(col * Grid, z0), new((col + 1) * Grid, z1), null) { StreetSides = [false, false, false, true] });
                     continue;
                 }
                 string? template = district switch
