@@ -30,7 +30,7 @@ public static class StreetFurniture
     }
 
     /// <summary>The little bulbs strung along bunting: pale beads by day, warm points with a glow round them after dark.</summary>
-    const float BulbRadius = 0.07f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.6f, BulbHaloStrength = 0.75f;
+    const float BulbRadius = 0.07f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.5f, BulbHaloStrength = 0.6f;
     static readonly Rgba[] bulbs = [Rgba.Hex("FFD890"), Rgba.Hex("FFD890"), Rgba.Hex("FF9A70"), Rgba.Hex("FFD890"), Rgba.Hex("9AE8D0")];
 
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>
@@ -127,13 +127,28 @@ public static class StreetFurniture
         }
         // A bulb between every other pair of flags, hung just under the line.
         for (int i = 1; i < n; i += 2)
-        {
-            var bulb = P((i + 0.85f) / n) - new Vector3(0, 0.06f, 0);
-            var colour = bulbs[i / 2 % bulbs.Length].Linear;
-            using (b.With(new Finish(Glow: 0.5f, NightGlow: BulbNightGlow)))
-                b.Ball(bulb, BulbRadius, colour, 4);
-            Halo(b, bulb, BulbHaloRadius, colour, BulbHaloStrength, sides: 6);
-        }
+            Bulb(b, P((i + 0.85f) / n) - new Vector3(0, 0.06f, 0), i / 2);
+    }
+
+    /// <summary>A string of bulbs alone between two points, sagging in the middle, a bulb every <paramref name="spacing"/> metres.</summary>
+    public static void StringLights(MeshBuilder b, Vector3 from, Vector3 to, float sag, float spacing = 1.2f)
+    {
+        Vector3 P(float t) => Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4 * t * (1 - t), 0);
+        var line = new Vector3[9];
+        for (int i = 0; i <= 8; i++)
+            line[i] = P(i / 8f);
+        b.Tube(Palette.Ink.Linear, 0.012f, 0.012f, 3, line);
+        int n = Math.Max(2, (int)(Vector3.Distance(from, to) / spacing));
+        for (int i = 1; i < n; i++)
+            Bulb(b, P(i / (float)n) - new Vector3(0, 0.06f, 0), i);
+    }
+
+    static void Bulb(MeshBuilder b, Vector3 at, int i)
+    {
+        var colour = bulbs[i % bulbs.Length].Linear;
+        using (b.With(new Finish(Glow: 0.5f, NightGlow: BulbNightGlow)))
+            b.Ball(at, BulbRadius, colour, 4);
+        Halo(b, at, BulbHaloRadius, colour, BulbHaloStrength, sides: 6);
     }
 
     /// <summary>A round sign hung from a wall bracket, its picture on both faces; the bracket runs along -x from the wall.</summary>

@@ -7,7 +7,7 @@ namespace OddJobs.Content.player;
 /// <summary>
 /// Caps and hats, made round the head anchor (the middle of the skull, which is about .21 wide, .23 deep and reaches
 /// .16 above it). Caps 0 to 3 are peaked caps in four colours; hats 0 a bucket hat, 1 a beanie, 2 a trilby, 3 the
-/// hard hat, 4 the police cap, 5 the thief's black beanie. Sunglasses sit on the nose.
+/// hard hat, 4 the police cap, 5 the thief's black beanie; the cook wears his toque. Sunglasses sit on the nose.
 /// </summary>
 public static class Headgear
 {
@@ -35,6 +35,21 @@ public static class Headgear
         foreach (float s in (float[])[-1, 1])
             b.Ball(new Vector3(s * 0.04f, -0.002f, 0.104f), new Vector3(0.03f, 0.019f, 0.006f), frame * 0.6f, 8, 1);
         b.Tube(frame, 0.004f, 0.004f, 4, new Vector3(-0.1f, 0.004f, 0.02f), new Vector3(-0.085f, 0.006f, 0.1f), new Vector3(0, 0.008f, 0.112f), new Vector3(0.085f, 0.006f, 0.1f), new Vector3(0.1f, 0.004f, 0.02f));
+    });
+
+    /// <summary>The cook's tall white toque: a pleated band round the head and a soft puff of cloth over it.</summary>
+    public static Node ChefHat() => Piece("ChefHat", b =>
+    {
+        var white = Palette.Paper.Linear;
+        b.Lathe(new Vector3(0, 0.035f, -0.006f), 14, i => white * (0.86f + 0.02f * i), true,
+            new Vector2(0.124f, 0), new Vector2(0.126f, 0.1f), new Vector2(0.15f, 0.16f), new Vector2(0.165f, 0.22f), new Vector2(0.15f, 0.27f), new Vector2(0.09f, 0.3f), new Vector2(0, 0.31f));
+        // The pleats: shallow ribs up the puff so it reads as gathered cloth.
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.Tau / 10;
+            var d = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            b.Tube(white * 0.8f, 0.008f, 0.008f, 3, d * 0.13f + new Vector3(0, 0.14f, -0.006f), d * 0.162f + new Vector3(0, 0.22f, -0.006f), d * 0.12f + new Vector3(0, 0.3f, -0.006f));
+        }
     });
 
     static Node Piece(string name, Action<MeshBuilder> draw)

@@ -6,7 +6,7 @@ using OddJobs.Engine.Scenes;
 namespace OddJobs.Content.player;
 
 /// <summary>How one person looks: the body, the outfit in every slot, blend shapes set, and what they wear on the head.</summary>
-public sealed record Look(bool Female, string Outfit, (int Shape, float Weight)[] Shapes, string? Headgear = null, bool Backpack = false);
+public sealed record Look(bool Female, string Outfit, (int Shape, float Weight)[] Shapes, string? Headgear = null, bool Backpack = false, bool Apron = false);
 
 /// <summary>
 /// A person as a tree of nodes: the animator on the root, the skeleton under it, the skinned body ("Body") with its
@@ -49,7 +49,41 @@ public static class People
             anchor.Add(gear.Build());
         if (look.Backpack)
             bones[(int)Bone.Chest].Add(Backpack());
+        if (look.Apron)
+            Apron(bones);
         return root;
+    }
+
+    /// <summary>
+    /// A white cook's apron: a bib on the chest and a skirt from the waist to mid-thigh that moves with the hips, tied
+    /// with red strings round the back.
+    /// </summary>
+    static void Apron(Node[] bones)
+    {
+        var white = Palette.Paper.Linear;
+        var ties = Palette.Red.Linear;
+        bones[(int)Bone.Chest].Add(new Node("Apron Bib")).Add(new MeshRenderer
+        {
+            Mesh = Models.Get("apron_bib", b =>
+            {
+                b.Face(Vector3.UnitZ, white * 0.92f, new(-0.1f, -0.14f, 0.175f), new(0.1f, -0.14f, 0.175f), new(0.095f, 0, 0.17f), new(-0.095f, 0, 0.17f));
+                b.Face(new Vector3(0, 0.2f, 1), white, new(-0.095f, 0, 0.17f), new(0.095f, 0, 0.17f), new(0.085f, 0.12f, 0.15f), new(-0.085f, 0.12f, 0.15f));
+                foreach (float s in (float[])[-1, 1])
+                    b.Tube(white * 0.85f, 0.008f, 0.008f, 3, new Vector3(s * 0.08f, 0.12f, 0.15f), new Vector3(s * 0.07f, 0.22f, 0.06f), new Vector3(0, 0.26f, -0.04f));
+            }),
+        });
+        bones[(int)Bone.Hips].Add(new Node("Apron Skirt")).Add(new MeshRenderer
+        {
+            Mesh = Models.Get("apron_skirt", b =>
+            {
+                // Wrapped a little round the sides and flaring gently towards the hem.
+                Vector3[] Row(float y, float half, float front) =>
+                    [.. Enumerable.Range(0, 7).Select(j => { float a = (j / 6f - 0.5f) * 2.1f; return new Vector3(MathF.Sin(a) * half, y, MathF.Cos(a) * front - 0.02f); })];
+                b.Loft([Row(-0.44f, 0.21f, 0.2f), Row(-0.2f, 0.2f, 0.19f), Row(0.1f, 0.19f, 0.19f)], (i, _) => white * (0.86f + 0.05f * i), smooth: true, caps: false, closed: false);
+                b.Loft([Row(0.08f, 0.195f, 0.195f), Row(0.12f, 0.195f, 0.195f)], (_, _) => ties, smooth: true, caps: false, closed: false);
+                b.Tube(ties, 0.009f, 0.009f, 3, new Vector3(-0.19f, 0.1f, -0.06f), new Vector3(0, 0.1f, -0.17f), new Vector3(0.19f, 0.1f, -0.06f));
+            }),
+        });
     }
 
     /// <summary>Puts a person and all below them on a layer (the player's is 11).</summary>

@@ -5,7 +5,7 @@ namespace OddJobs.Content.player;
 
 /// <summary>
 /// The people's assets by path: the outfits "Materials/male_0..8" and "Materials/female_0..3", the headgear
-/// "Prefabs/Custimization/Cap_0..3", "Hat_0..5" and "Sunglasses", the people of the town under "Prefabs/People/", and
+/// "Prefabs/Custimization/Cap_0..3", "Hat_0..5", "Sunglasses" and the cook's "ChefHat", the people of the town under "Prefabs/People/", and
 /// the walking controller "Animators/Walker".
 /// </summary>
 public static class PeopleAssets
@@ -36,6 +36,7 @@ public static class PeopleAssets
             catalog.AddTemplate(Headgear + "Hat_" + i, () => player.Headgear.Hat(n));
         }
         catalog.AddTemplate(Headgear + "Sunglasses", player.Headgear.Sunglasses);
+        catalog.AddTemplate(Headgear + "ChefHat", player.Headgear.ChefHat);
         foreach (var (name, look) in Cast)
             catalog.AddTemplate(PeoplePath + name, () => name == "Player" ? People.OnLayer(People.Build(name, look), People.PlayerLayer) : People.Build(name, look));
         catalog.Add("Animators/Walker", () => PeopleControllers.Walker());
@@ -49,7 +50,7 @@ public static class PeopleAssets
         ("Townswoman", new Look(true, "Materials/female_0", [(BodyShapes.Hair[0], 100), (BodyShapes.Bag, 100), (BodyShapes.Face[3], 60)])),
         ("Builder", new Look(false, "Materials/male_6", [(BodyShapes.Hair[2], 100), (BodyShapes.Beard, 100), (BodyShapes.Fat, 40)], Headgear + "Hat_3")),
         ("Police", new Look(false, "Materials/male_7", [(BodyShapes.Hair[2], 100), (BodyShapes.Muscles, 60)], Headgear + "Hat_4")),
-        ("PizzaCook", new Look(false, "Materials/male_8", [(BodyShapes.Hair[2], 100), (BodyShapes.Fat, 70), (BodyShapes.Face[0], 50), (BodyShapes.Face[3], 80)])),
+        ("PizzaCook", new Look(false, "Materials/male_8", [(BodyShapes.Hair[2], 100), (BodyShapes.Fat, 70), (BodyShapes.Face[0], 50), (BodyShapes.Face[3], 80)], Headgear + "ChefHat", Apron: true)),
         ("Townsman", new Look(false, "Materials/male_1", [(BodyShapes.Hair[3], 60)])),
     ];
 }

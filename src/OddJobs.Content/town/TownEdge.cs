@@ -17,6 +17,9 @@ public static class TownEdge
 
     const float WaterLevel = -0.9f, WallHeight = 6;
 
+    /// <summary>How far in from the quay wall the promenade's middle row of lamps stands.</summary>
+    const float MiddleRow = 14;
+
     public static void Lay(Node parent)
     {
         var edge = parent.Add(new Node("Town Edge"));
@@ -91,9 +94,19 @@ public static class TownEdge
         for (float x = from + 12; x < to; x += 30)
         {
             StreetFurniture.Lamp(b, new(x, 0, z + 1.2f), 90, Palette.Red);
+            // Festoons of bulbs from each lamp to the next along the water.
+            if (x + 30 < TownPlan.Width)
+                StreetFurniture.StringLights(b, new(x, 3.95f, z + 1.2f), new(x + 30, 3.95f, z + 1.2f), 0.9f, spacing: 1.5f);
             StreetFurniture.Bench(b, new(x + 8, 0, z + 1.6f), 180, rng);
             if (rng.Next(3) > 0)
                 Boat(b, new(x + 15, WaterLevel, z - 6 - rng.NextSingle() * 5), rng.NextSingle() * 30 - 15, hulls[rng.Next(hulls.Length)], rng);
+        }
+        // A second row of lamps down the middle of the promenade, festooned from one to the next.
+        for (float x = from + 27; x < to; x += 30)
+        {
+            StreetFurniture.Lamp(b, new(x, 0, z + MiddleRow), 90, Palette.Teal);
+            if (x + 30 < TownPlan.Width)
+                StreetFurniture.StringLights(b, new(x, 3.95f, z + MiddleRow), new(x + 30, 3.95f, z + MiddleRow), 0.9f, spacing: 1.5f);
         }
         for (float x = from + 20; x < to; x += 60)
         {

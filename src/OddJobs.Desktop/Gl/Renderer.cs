@@ -226,8 +226,8 @@ sealed partial class Renderer : IDisposable
     static readonly string[] LampPositionName = ["uLampPosition[0]", "uLampPosition[1]", "uLampPosition[2]", "uLampPosition[3]"];
     static readonly string[] LampColorName = ["uLampColor[0]", "uLampColor[1]", "uLampColor[2]", "uLampColor[3]"];
 
-    /// <summary>Where the moon hangs: low in the north-north-east, so it shows down the streets that run inland.</summary>
-    static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(0.28f, 0.36f, 1));
+    /// <summary>Where the moon hangs: low in the north-west, over the town as seen from the quay.</summary>
+    static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.56f, 0.16f, 0.8f));
 
     void DrawSky(Camera camera, in Matrix4x4 viewProjection, Vector3 eye)
     {

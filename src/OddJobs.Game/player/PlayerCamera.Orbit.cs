@@ -7,6 +7,15 @@ namespace OddJobs.Game;
 
 public sealed partial class PlayerCamera
 {
+    /// <summary>How far the camera keeps off a wall behind it, and how close to the player's head it may come before
+    /// his body is hidden from it (shown again a little further out, so it does not flicker at the edge).</summary>
+    public const float WallMargin = 0.25f, HideWithin = 0.8f, ShowBeyond = 0.95f;
+
+    bool bodyHidden;
+
+    /// <summary>Whether the camera has taken the player out of its view because it is inside him.</summary>
+    public bool BodyHidden => bodyHidden;
+
     /// <summary>A drag turns the camera; it starts right of the joystick's corner and below the top third.</summary>
     void Drag()
     {
@@ -53,10 +62,34 @@ public sealed partial class PlayerCamera
         var centre = targetPos + target!.Position;
         var back = Vector3.Transform(-Vector3.UnitZ, rotation);
         float reach = distance;
-        if (lineOfSightMask != 0 && PhysicsWorld.Raycast(centre, back, out var hit, distance, lineOfSightMask, TriggerHits.Ignore))
-            reach = hit.Distance;
+        // Stop short of the wall, so the near plane never cuts into it.
+        if (lineOfSightMask != 0 && PhysicsWorld.Raycast(centre, back, out var hit, distance + WallMargin, lineOfSightMask, TriggerHits.Ignore))
+            reach = MathF.Min(distance, MathF.Max(hit.Distance - WallMargin, 0));
         Node.Rotation = rotation;
         Node.Position = centre + Node.TransformDirection(new Vector3(targetOffset.X, 0, 0.1f)) + back * reach;
+        HideBodyWhenInside(reach);
+    }
+
+    /// <summary>
+    /// Pressed right up against the player, the camera would look out through his head and backpack: he is taken out
+    /// of its view until it draws back. Only the bit this camera took away is given back.
+    /// </summary>
+    void HideBodyWhenInside(float reach)
+    {
+        if (cam == null || target == null)
+            return;
+        uint bit = 1u << target.Layer;
+        bool inside = reach < (bodyHidden ? ShowBeyond : HideWithin);
+        if (inside && !bodyHidden && (cam.CullingMask & bit) != 0)
+        {
+            cam.CullingMask &= ~bit;
+            bodyHidden = true;
+        }
+        else if (!inside && bodyHidden)
+        {
+            cam.CullingMask |= bit;
+            bodyHidden = false;
+        }
     }
 
     static float WrapPitch(float angle)

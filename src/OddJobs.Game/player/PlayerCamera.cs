@@ -93,6 +93,7 @@ public sealed partial class PlayerCamera : Behaviour
     {
         if (cam != null)
             cam.FieldOfView = RestingFov;
+        HideBodyWhenInside(float.MaxValue);
     }
 
     /// <summary>Turns the camera behind the player at once.</summary>

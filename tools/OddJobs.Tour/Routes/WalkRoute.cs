@@ -79,10 +79,10 @@ public static class WalkRoute
         ThroughThePizzeria(p);
         AcrossTown(p);
 
-        // The evening: stand on the quay until the lamps come on.
+        // The evening: stand on the quay until the lamps come on, then look up the lit street and along the water.
         p.Until(() => UI_element.time_world_h >= Enabler_lights.OnFrom, 600, "the lamps to come on at nine");
         p.Wait(4);
-        p.Face(p.Player.Position + new Vector3(0, 0, 40));
+        p.Face(p.Player.Position + new Vector3(-40, 0, 14));
         p.Picture("night");
     }
 

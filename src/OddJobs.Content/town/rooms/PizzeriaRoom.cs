@@ -10,7 +10,7 @@ namespace OddJobs.Content.town.rooms;
 /// <summary>
 /// The pizzeria's dining room, seen from its street door: a checkered floor, the counter with its till across the
 /// middle, a brick back wall with the domed oven and its fire, a chalk menu, hanging lamps under dark beams, tables
-/// in checked cloths, windows with red curtains down the left, plants and a poster. Its "WarpPoint" is the way out.
+/// in checked cloths, windows with red curtains down the left, plants and a poster, and the cook at work. Its "WarpPoint" is the way out.
 /// </summary>
 public static class PizzeriaRoom
 {
@@ -29,6 +29,13 @@ public static class PizzeriaRoom
         Part(room, "pizzeria/tables", Tables);
         Part(room, "pizzeria/dressing", Dressing);
         Walls(room);
+        // The cook behind the counter, in his whites, facing the door.
+        if (Assets.Load<Template>(player.PeopleAssets.PeoplePath + "PizzaCook") is { } cook)
+        {
+            var node = room.Add(cook.Build());
+            node.LocalPosition = new(0.4f, 0, 2.6f);
+            node.LocalRotation = Angles.Yaw(180);
+        }
         var warp = room.Add(new Node("WarpPoint") { LocalPosition = new(0, 0, -HalfDepth + 1.2f) });
         DoorMarks.Circle(warp);
         warp.Add<Warp_Room>();
