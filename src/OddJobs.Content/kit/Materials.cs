@@ -13,7 +13,7 @@ public static class Materials
     /// <summary>Soft shadow blobs and painted ground marks: not lit, blended.</summary>
     public static readonly Material Decal = new("decal", Pass.Unlit, CastShadows: false);
 
-    /// <summary>Halos and glows, added on top.</summary>
+    /// <summary>Halos round the night's lights, added on top; they are drawn only after dark.</summary>
     public static readonly Material Halo = new("halo", Pass.Additive, CastShadows: false);
 
     static readonly Dictionary<string, Material> pictures = [];

@@ -147,10 +147,10 @@ public static class Pictures
 public static class PictureShapes
 {
     /// <summary>A picture on an upright quad facing +z, centred on a point; glow keeps it bright in shade.</summary>
-    public static void Picture(this MeshBuilder b, Texture picture, Vector3 centre, float width, float height, float glow = 0, float nightGlow = 0)
+    public static void Picture(this MeshBuilder b, Texture picture, Vector3 centre, float width, float height, float glow = 0, float nightGlow = 0, float nightWarm = 0)
     {
         using var m = b.With(Materials.Picture(picture));
-        using var f = b.With(new Finish(Glow: glow, NightGlow: nightGlow));
+        using var f = b.With(new Finish(Glow: glow, NightGlow: nightGlow, NightWarm: nightWarm));
         // Seen from the front (looking down -z) +x is on the viewer's left, so the picture's left edge goes at +x.
         b.Panel(centre.X - width / 2, centre.Y - height / 2, centre.X + width / 2, centre.Y + height / 2, centre.Z, Vector3.One, uv0: new(1, 0), uv1: new(0, 1));
     }

@@ -13,6 +13,9 @@ public static class Shopfronts
     /// <summary>After dark the sign, the displays and the door glow brighter, and each display lights the pavement.</summary>
     const float SignNightGlow = 1.5f, DisplayNightGlow = 1.15f, DoorNightGlow = 1, DisplayPoolRadius = 3.2f, DisplayPoolStrength = 0.5f;
 
+    /// <summary>How far a lit display turns to the lamplight's warmth, and how faint the glass's sheen is after dark.</summary>
+    const float DisplayNightWarm = 0.45f, GlazingNightGlow = 0.01f;
+
     static readonly Rgba DisplayPool = Rgba.Hex("FFB868");
 
     public static void Build(MeshBuilder b, float width, Storefront shop)
@@ -36,7 +39,7 @@ public static class Shopfronts
             for (int i = 0; i < n; i++)
             {
                 float x0 = from + i * q + 0.04f, x1 = from + i * q + q - 0.04f;
-                b.Picture(Pictures.Display(shop.Display), new((x0 + x1) / 2, (DisplayFoot + DisplayTop) / 2, 0.06f), x1 - x0, DisplayTop - DisplayFoot, glow: 0.5f, nightGlow: DisplayNightGlow);
+                b.Picture(Pictures.Display(shop.Display), new((x0 + x1) / 2, (DisplayFoot + DisplayTop) / 2, 0.06f), x1 - x0, DisplayTop - DisplayFoot, glow: 0.5f, nightGlow: DisplayNightGlow, nightWarm: DisplayNightWarm);
                 b.NightLight(new((x0 + x1) / 2, 0, 1), DisplayPool.Linear * DisplayPoolStrength, DisplayPoolRadius);
                 Glazing(b, x0, x1);
                 b.Box(new(from + (i + 0.5f) * q, 0.36f, 0.06f), new(q - 0.3f, 0.38f, 0.05f), c * 1.1f, footShade: 0.7f, skip: Faces.Back);
@@ -69,7 +72,7 @@ public static class Shopfronts
         float w = x1 - x0, z = 0.08f;
         var sheen = Palette.Sheen.Linear;
         using var m = b.With(Materials.Glass);
-        using var f = b.With(new Finish(Glow: 0.5f, Gloss: 0.8f, Alpha: 0.16f));
+        using var f = b.With(new Finish(Glow: 0.5f, Gloss: 0.8f, Alpha: 0.16f, NightGlow: GlazingNightGlow));
         b.Polygon(Vector3.UnitZ, sheen, new(x0 + w * 0.1f, DisplayFoot, z), new(x0 + w * 0.28f, DisplayFoot, z), new(x0 + w * 0.58f, DisplayTop, z), new(x0 + w * 0.4f, DisplayTop, z));
         b.Polygon(Vector3.UnitZ, sheen, new(x0 + w * 0.33f, DisplayFoot, z), new(x0 + w * 0.38f, DisplayFoot, z), new(x0 + w * 0.68f, DisplayTop, z), new(x0 + w * 0.63f, DisplayTop, z));
     }

@@ -22,15 +22,15 @@ public static class StreetFurniture
     {
         using var m = b.With(Materials.Halo);
         using var f = b.With(new Finish(Glow: 1, NightGlow: strength));
-        // A bright core that falls off quickly, then a faint wide skirt.
-        ReadOnlySpan<Vector2> falloff = [new(0, 0.8f), new(0.12f, 0.45f), new(0.35f, 0.12f), new(1, 0)];
+        // A bright core that falls off quickly, then a faint wide skirt; small halos do with one step between.
+        ReadOnlySpan<Vector2> falloff = sides > 6 ? [new(0, 0.8f), new(0.12f, 0.45f), new(0.35f, 0.12f), new(1, 0)] : [new(0, 0.8f), new(0.22f, 0.25f), new(1, 0)];
         b.Fan(centre, new(radius, 0, 0), new(0, radius, 0), color, sides, 1, falloff);
         b.Fan(centre, new(0, 0, radius), new(0, radius, 0), color, sides, 1, falloff);
         b.Fan(centre, new(radius, 0, 0), new(0, 0, radius), color, sides, 1, falloff);
     }
 
     /// <summary>The little bulbs strung along bunting: pale beads by day, warm points with a glow round them after dark.</summary>
-    const float BulbRadius = 0.07f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.5f, BulbHaloStrength = 0.6f;
+    const float BulbRadius = 0.085f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.8f, BulbHaloStrength = 0.7f;
     static readonly Rgba[] bulbs = [Rgba.Hex("FFD890"), Rgba.Hex("FFD890"), Rgba.Hex("FF9A70"), Rgba.Hex("FFD890"), Rgba.Hex("9AE8D0")];
 
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>
@@ -70,8 +70,8 @@ public static class StreetFurniture
         }
     }
 
-    /// <summary>A long wooden trough of flowering shrubs.</summary>
-    public static void Planter(MeshBuilder b, Vector3 foot, float yaw, Random rng, float length = 1.5f)
+    /// <summary>A long wooden trough of flowering shrubs; detail 0 makes lighter shrubs for rows seen mostly from afar.</summary>
+    public static void Planter(MeshBuilder b, Vector3 foot, float yaw, Random rng, float length = 1.5f, int detail = 1)
     {
         using var at = b.At(foot, yaw);
         b.Blob(0, 0, length * 0.7f, 0.55f, 0.35f, 0.5f);
@@ -80,8 +80,8 @@ public static class StreetFurniture
         foreach (int s in Shapes.Sides)
             foreach (int t in Shapes.Sides)
                 b.Box(new(s * length / 2, 0.25f, t * 0.23f), new(0.08f, 0.5f, 0.08f), Wood * 0.55f, 0.012f);
-        Flora.Flowers(b, new(0, 0.52f, 0.1f), length, rng, 0.2f, 1);
-        Flora.Flowers(b, new(0, 0.58f, -0.1f), length - 0.15f, rng, 0.21f, 1);
+        Flora.Flowers(b, new(0, 0.52f, 0.1f), length, rng, 0.2f, detail);
+        Flora.Flowers(b, new(0, 0.58f, -0.1f), length - 0.15f, rng, 0.21f, detail);
     }
 
     /// <summary>A green litter bin with a domed lid.</summary>

@@ -8,7 +8,7 @@ namespace OddJobs.Content.town;
 
 /// <summary>
 /// The square in the middle of the centre: the clock tower on a raised plinth, a ring of trees and benches, planters
-/// at the corners, lamps round the edge and bunting strung across it.
+/// at the corners, a row of market stalls, lamps round the edge and bunting strung across it and the streets beside.
 /// </summary>
 public static class TownSquare
 {
@@ -26,6 +26,9 @@ public static class TownSquare
         BlockKit.Solid(tower, new(0, 7.5f, 0), new(5.8f, 15, 5.8f));
         BlockKit.Dressing(square, "town/square/dressing", BlockKit.NearProps, Dressing);
         BlockKit.Dressing(square, "town/square/bunting", BlockKit.MidProps, Bunting);
+        var market = BlockKit.Dressing(square, "town/square/market", BlockKit.MidProps, Market);
+        for (int i = 0; i < MarketStalls; i++)
+            BlockKit.Solid(market, new(MarketX, 1.2f, MarketFrom + i * MarketPitch), new(1.6f, 2.4f, 2.8f));
         var lot = TownPlan.Town.LotAt(5, 6);
         Paving(parent, lot);
         var rng = new Random(61);
@@ -100,6 +103,18 @@ public static class TownSquare
                 StreetFurniture.Bunting(b, new(x, 6.4f, s * kerb), new(x + 3, 6.9f, s * fronts), 0.8f, rng);
     }
 
+    /// <summary>The market down the west end of the square: stalls in a row facing the tower.</summary>
+    const int MarketStalls = 6;
+    const float MarketX = -68, MarketFrom = -20, MarketPitch = 6.5f;
+
+    static void Market(MeshBuilder b)
+    {
+        var rng = new Random(64);
+        Rgba[] stripes = [Palette.Red, Palette.Teal, Palette.Green, Palette.Orange, Palette.Navy, Palette.Plum];
+        for (int i = 0; i < MarketStalls; i++)
+            Stalls.Stall(b, new(MarketX, 0, MarketFrom + i * MarketPitch), 90, stripes[i], (Stalls.Wares)(i % 3), rng);
+    }
+
     static void Edges(MeshBuilder b, Random rng)
     {
         float edge = TownPlan.Grid / 2 - TownPlan.StreetWidth / 2 - TownPlan.PavementWidth - EdgeInset;
@@ -113,7 +128,7 @@ public static class TownSquare
                 {
                     case 0:
                     case 2:
-                        StreetFurniture.Planter(b, at, 0, rng, 2.4f);
+                        StreetFurniture.Planter(b, at, 0, rng, 2.4f, detail: 0);
                         break;
                     case 1:
                         StreetFurniture.Bench(b, at, s > 0 ? 0 : 180, rng);
@@ -127,7 +142,7 @@ public static class TownSquare
             }
         }
         // Pigeons about the pavers in front of the pizzeria.
-        foreach (var (x, z, yaw, peck) in new[] { (-47.5f, 29.6f, 130f, 25f), (-46.6f, 30.4f, 250f, 0f), (-48.4f, 31f, 40f, 10f), (-41f, 27.5f, 300f, 30f), (-40.3f, 28.2f, 80f, 0f) })
+        foreach (var (x, z, yaw, peck) in new[] { (-47.8f, 35.2f, 130f, 25f), (-47.1f, 35.8f, 250f, 0f), (-48.6f, 36.4f, 40f, 10f), (-45.2f, 34.6f, 300f, 30f), (-44.6f, 35.3f, 80f, 0f) })
             Critters.Pigeon(b, new(x, 0, z), yaw, peck);
     }
 

@@ -116,7 +116,8 @@ sealed partial class Renderer
                     continue;
                 if (part.Material.Pass == Pass.Opaque)
                     anyOpaque = true;
-                else
+                // Halos show only after dark; by day they would be drawn for nothing.
+                else if (part.Material.Pass != Pass.Additive || halosShow)
                     blended.Add(new DrawItem(r, mesh, p, part.Material.Pass, distance));
             }
             if (anyOpaque)

@@ -20,6 +20,9 @@ sealed partial class Renderer : IDisposable
     readonly LampPools pools;
     readonly ShaderProgram lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky;
     readonly uint skyVao, blankShadow, blankPools, blankFramebuffer;
+
+    /// <summary>Whether this camera's frame is dark enough for the additive halos round night lights.</summary>
+    bool halosShow;
     readonly List<Camera> cameras = [];
     readonly List<DrawItem> blended = [], opaque = [];
 
@@ -115,6 +118,7 @@ sealed partial class Renderer : IDisposable
         bool castShadows = camera.Shadows && sun != null;
         var toSun = sun != null ? -Vector3.Normalize(sun.Node.Forward) : Vector3.UnitY;
         float night = Math.Clamp(Sky.Night, 0, 1);
+        halosShow = night > 0;
         bool withPools = night > 0 && camera.Shadows;
         if (withPools)
             drawCalls += pools.Paint(eye + FlatForward(camera) * 12, night);
