@@ -30,7 +30,7 @@ public static class StreetFurniture
     }
 
     /// <summary>The little bulbs strung along bunting: pale beads by day, warm points with a glow round them after dark.</summary>
-    const float BulbRadius = 0.085f, BulbNightGlow = 2.6f, BulbHaloRadius = 0.8f, BulbHaloStrength = 0.7f;
+    const float BulbRadius = 0.075f, BulbNightGlow = 1.8f, BulbHaloRadius = 0.6f, BulbHaloStrength = 0.5f;
     static readonly Rgba[] bulbs = [Rgba.Hex("FFD890"), Rgba.Hex("FFD890"), Rgba.Hex("FF9A70"), Rgba.Hex("FFD890"), Rgba.Hex("9AE8D0")];
 
     /// <summary>A cast-iron lamp post about 4.2 m tall with a lantern and a small banner; yaw turns its banner.</summary>
@@ -146,8 +146,9 @@ public static class StreetFurniture
     static void Bulb(MeshBuilder b, Vector3 at, int i)
     {
         var colour = bulbs[i % bulbs.Length].Linear;
-        using (b.With(new Finish(Glow: 0.5f, NightGlow: BulbNightGlow)))
-            b.Ball(at, BulbRadius, colour, 4);
+        // By day a pale glass bead with a hint of its tint; after dark its tint warms towards the lamplight.
+        using (b.With(new Finish(Glow: 0.3f, NightGlow: BulbNightGlow, NightWarm: 0.35f)))
+            b.Ball(at, BulbRadius, Vector3.Lerp(colour, Palette.Paper.Linear, 0.55f), 6);
         Halo(b, at, BulbHaloRadius, colour, BulbHaloStrength, sides: 6);
     }
 
