@@ -17,7 +17,7 @@ public class PeopleTests
             Assert.NotNull(Assets.Load<Material>("Materials/male_" + i)?.Texture);
         for (int i = 0; i < Outfits.FemaleCount; i++)
             Assert.NotNull(Assets.Load<Material>("Materials/female_" + i)?.Texture);
-        var gear = Enumerable.Range(0, Headgear.Caps).Select(i => "Cap_" + i).Concat(Enumerable.Range(0, Headgear.Hats).Select(i => "Hat_" + i)).Append("Sunglasses");
+        var gear = Enumerable.Range(0, Headgear.Caps).Select(i => "Cap_" + i).Concat(Enumerable.Range(0, Headgear.Hats).Select(i => "Hat_" + i)).Append("Sunglasses").Append("ChefHat");
         foreach (var name in gear)
             Assert.True(Assets.Load<Template>(PeopleAssets.Headgear + name)!.Build().Get<MeshRenderer>()!.Mesh!.TriangleCount > 40, name);
         foreach (var (name, _) in PeopleAssets.Cast)
@@ -30,9 +30,23 @@ public class PeopleTests
             Assert.Equal((name == "Townswoman" ? BodyShapes.FemaleNames : BodyShapes.MaleNames).Length, skin.BlendShapeCount);
             Assert.All(skin.Materials, m => Assert.NotNull(m));
             Assert.Equal(name == "Player" ? People.PlayerLayer : 0, person.Find(rig.Head)!.Layer);
+            // The cook is dressed for the kitchen: his toque on his head, his apron at chest and hips.
+            var worn = person.Descendants(includeSelf: false).Select(n => n.Name).ToHashSet();
+            Assert.Equal(name == "PizzaCook", worn.IsSupersetOf(["ChefHat", "Apron Bib", "Apron Skirt"]));
         }
         world.Steps(2);
         world.AssertNoFaults();
+    }
+
+    [Fact]
+    public void The_cook_stands_behind_the_pizzerias_counter_facing_the_door()
+    {
+        World.Start(new WorldOptions { Assets = Content.GameContent.Assets() });
+        var cook = Content.town.rooms.PizzeriaRoom.Make().Find("PizzaCook")!;
+        // The counter runs across the room at z 1.4; the street door is in the wall at -z.
+        Assert.True(cook.LocalPosition.Z > 2, $"{cook.LocalPosition}");
+        Assert.True(Vector3.Dot(cook.Forward, -Vector3.UnitZ) > 0.9f);
+        Assert.NotNull(cook.Descendants(includeSelf: false).FirstOrDefault(n => n.Name == "ChefHat"));
     }
 
     [Theory]
