@@ -230,8 +230,8 @@ sealed partial class Renderer : IDisposable
     static readonly string[] LampPositionName = ["uLampPosition[0]", "uLampPosition[1]", "uLampPosition[2]", "uLampPosition[3]"];
     static readonly string[] LampColorName = ["uLampColor[0]", "uLampColor[1]", "uLampColor[2]", "uLampColor[3]"];
 
-    /// <summary>Where the moon hangs: low in the north-west, over the town as seen from the quay.</summary>
-    static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.56f, 0.16f, 0.8f));
+    /// <summary>Where the moon hangs: low in the west-north-west, over the far end of the quay.</summary>
+    static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.94f, 0.14f, 0.31f));
 
     void DrawSky(Camera camera, in Matrix4x4 viewProjection, Vector3 eye)
     {

@@ -192,9 +192,9 @@ static class Shaders
                 float twinkle = smoothstep(0.22, 0.0, length(s - star)) * step(0.972, h) * (0.35 + 0.65 * fract(h * 91.0));
                 c += vec3(0.9, 0.92, 1.0) * twinkle * clear;
                 float off = 1.0 - dot(d, uMoon);
-                float disc = smoothstep(0.00052, 0.00040, off);
-                float glow = exp(-off * 260.0) * 0.22 + exp(-off * 2600.0) * 0.35;
-                vec3 moon = vec3(1.0, 0.93, 0.72) * (1.15 - 0.25 * smoothstep(0.0002, 0.00046, off));
+                float disc = smoothstep(0.000118, 0.000092, off);
+                float glow = exp(-off * 260.0) * 0.22 + exp(-off * 5000.0) * 0.35;
+                vec3 moon = vec3(1.0, 0.93, 0.72) * (1.15 - 0.25 * smoothstep(0.00004, 0.0001, off));
                 c = mix(c + vec3(0.55, 0.55, 0.7) * glow * uNight * smoothstep(0.0, 0.2, y), moon, disc * uNight * smoothstep(0.02, 0.12, y));
             }
             outColor = vec4(tone(c), 1.0);
