@@ -92,7 +92,7 @@ public static class Pictures
             }
         });
 
-    /// <summary>A round hanging sign: a coloured disc, a cream ring and a simple emblem (a loaf) in the middle.</summary>
+    /// <summary>A round hanging sign: a coloured disc, a cream ring and a simple emblem in the middle, a slice for the pizzeria and a loaf elsewhere.</summary>
     public static Texture Roundel(string name, Rgba disc, Rgba emblem) =>
         Paint.Picture($"roundel:{name}:{disc}", 256, 256, (g, w, h) =>
         {
@@ -101,6 +101,24 @@ public static class Pictures
             g.DrawCircle(c, c, c - 4, bg);
             using var ring = Paint.Stroke(Palette.Paper, 9);
             g.DrawCircle(c, c, c - 22, ring);
+            if (name == "pizzeria")
+            {
+                // A slice, point down: the crust along the top, cheese below, three rounds of salami.
+                using var cheese = Paint.Fill(emblem);
+                using var slice = new SKPathBuilder();
+                slice.MoveTo(c - 66, c - 44);
+                slice.LineTo(c + 66, c - 44);
+                slice.LineTo(c, c + 72);
+                slice.Close();
+                using var path = slice.Detach();
+                g.DrawPath(path, cheese);
+                using var crust = Paint.Fill(Rgba.Hex("C8783A"));
+                g.DrawRoundRect(c - 74, c - 64, 148, 30, 15, 15, crust);
+                using var salami = Paint.Fill(Palette.Red);
+                foreach (var (x, y) in new[] { (-26f, -12f), (22f, -6f), (-2f, 28f) })
+                    g.DrawCircle(c + x, c + y, 13, salami);
+                return;
+            }
             using var loaf = Paint.Fill(emblem);
             g.DrawRoundRect(c - 62, c - 30, 124, 70, 35, 35, loaf);
             using var cut = Paint.Stroke(disc, 8);
