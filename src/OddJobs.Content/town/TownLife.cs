@@ -54,6 +54,7 @@ public static class TownLife
         foreach (var (name, room) in Doors)
             if (town.FindDeep(name) is { } door)
                 OpenDoor(door, room);
+        MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
         return player;
     }
 

@@ -20,7 +20,6 @@ public sealed partial class GameUI : Behaviour
     [Optional]
     public VehicleCamera? scr_VehicleCamera;
 
-    [Optional]
     public Map_manager? scr_Map_manager;
 
     [Optional]
@@ -61,8 +60,9 @@ public sealed partial class GameUI : Behaviour
 public sealed class Panels
 {
     // The HUD parts fill these as they are built; jobs and missions only switch them.
+    public Node? miniMap;
     [Optional]
-    public Node? tachometer, miniMap, bigMap, vehicle_controls, playerControl, button_input_movement, button_input_camera;
+    public Node? tachometer, bigMap, vehicle_controls, playerControl, button_input_movement, button_input_camera;
     [Optional]
     public Node? aim_descriptions, button_get_in_vehicle;
     [Optional]
