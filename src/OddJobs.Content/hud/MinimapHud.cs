@@ -50,7 +50,7 @@ public static class MinimapHud
         var panel = Box(canvas, "Minimap", BottomLeft, new(HudStyle.Margin, HudStyle.Margin), new(Size, Size));
         Paint(panel, HudStyle.Paper, radius: Size / 2, shadow: HudStyle.ShadowBlur, catchesPointer: false);
         var map = Filling(panel, "Map", Rim);
-        Paint(map, MapPictures.Sea, radius: Size, catchesPointer: false).Screen = mini.Target;
+        Paint(map, Rgba.White, radius: Size, catchesPointer: false).Screen = mini.Target;
         var cover = Filling(panel, "Map Cover", Rim);
         ui.mapUI.mini_map_black = Paint(cover, HudStyle.NavySolid, radius: Size, catchesPointer: false);
         cover.SetActive(false);

@@ -138,7 +138,8 @@ public sealed class MoveMap : Behaviour
             dist_touch = Vector2.DistanceSquared(first.Position, second.Position);
             bigMapView.OrthographicSize += PinchRate * (dist_touch - dist_touch_old);
             dist_touch_old = dist_touch;
-            multipler_touch_transform = MathF.Max(1, (bigMapView.OrthographicSize - WidestSize) / 200);
+            // Worked from the size within its limits, so the divisor runs from 1 at the widest to 5 at the closest.
+            multipler_touch_transform = MathF.Max(1, (Math.Clamp(bigMapView.OrthographicSize, WidestSize, ClosestSize) - WidestSize) / 200);
         }
     }
 
