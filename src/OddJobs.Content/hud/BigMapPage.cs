@@ -18,7 +18,7 @@ public static class BigMapPage
 
     public static void Build(Node page, GameUI ui)
     {
-        Paint(page, MapPictures.Sea, radius: 14, catchesPointer: false);
+        Paint(page, MapPictures.Hills, radius: 14, catchesPointer: false);
         var view = Filling(page, "Map View");
         var picture = Paint(view, Rgba.White, radius: 14);
         picture.Screen = ui.mapUI.bigMapView?.Target;
@@ -60,6 +60,7 @@ public static class BigMapPage
             Paint(box, HudStyle.Paper, radius: 5, catchesPointer: false);
             var tick = Filling(box, "Tick", 4);
             Paint(tick, HudStyle.Mint, radius: 3, catchesPointer: false);
+            tick.SetActive(false);
             var toggle = row.Add<UiToggle>();
             toggle.Checkmark = tick;
             int category = i;

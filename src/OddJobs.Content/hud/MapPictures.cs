@@ -18,8 +18,8 @@ public static class MapPictures
     /// <summary>Pixels per metre.</summary>
     const float Scale = 1;
 
-    public static readonly Rgba Sea = Rgba.Hex("86C8E6");
-    static readonly Rgba Streets = Rgba.Hex("FFF8EA"), Kerbs = Rgba.Hex("EFE4D2"), Hills = Rgba.Hex("B9D896");
+    public static readonly Rgba Sea = Rgba.Hex("86C8E6"), Hills = Rgba.Hex("B9D896");
+    static readonly Rgba Streets = Rgba.Hex("FFF8EA"), Kerbs = Rgba.Hex("EFE4D2");
     static readonly Rgba Park = Rgba.Hex("9ACB78"), Trees = Rgba.Hex("74B25C"), Pond = Rgba.Hex("5FA8C8");
     static readonly Rgba[] Roofs = [Rgba.Hex("C4AE8C"), Rgba.Hex("DDA184"), Rgba.Hex("CDB89A")];
 

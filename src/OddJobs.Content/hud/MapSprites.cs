@@ -42,4 +42,19 @@ public static class MapSprites
         var material = new Material(name, Pass.Unlit, picture, CastShadows: false);
         return made[name] = new Mesh(name, corners, [0, 2, 1, 0, 3, 2, 4, 4, 4], [new MeshPart(material, 0, 9)]);
     }
+
+    /// <summary>The open sea south of the quay, far past the picture's edge, drawn before the sheet.</summary>
+    public static Mesh Sea(Rgba colour, float quay)
+    {
+        const string name = "map/sea";
+        if (made.TryGetValue(name, out var known))
+            return known;
+        const float Reach = 6000;
+        // The unlit pass shows the root of a corner's colour, so the square of the picture's colour matches it.
+        var c = new Vector3(colour.R * colour.R, colour.G * colour.G, colour.B * colour.B);
+        Vertex V(float x, float y, float z) => new(new(x, y, z), Vector3.UnitY, c, new(1, 0, 1), default);
+        Vertex[] corners = [V(-Reach, -0.5f, -Reach), V(Reach, -0.5f, -Reach), V(Reach, -0.5f, quay), V(-Reach, -0.5f, quay), V(0, -2 * Reach, 0)];
+        var material = new Material(name, Pass.Unlit, null, CastShadows: false);
+        return made[name] = new Mesh(name, corners, [0, 2, 1, 0, 3, 2, 4, 4, 4], [new MeshPart(material, 0, 9)]);
+    }
 }

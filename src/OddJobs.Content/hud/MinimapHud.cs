@@ -30,16 +30,19 @@ public static class MinimapHud
         var sheet = plane.Add<MeshRenderer>();
         sheet.Mesh = MapSprites.Sheet(MapPictures.Town, MapPictures.From, MapPictures.To);
         sheet.CastShadows = false;
+        var sea = plane.Add(new Node("Sea") { Layer = GameUI.MapIconLayer }).Add<MeshRenderer>();
+        sea.Mesh = MapSprites.Sea(MapPictures.Sea, Content.town.plan.TownPlan.QuayLine);
+        sea.CastShadows = false;
         ui.mapUI.mapPlane = plane;
         ui.mapUI.radar_border_dist = RimRadius;
         ui.mapUI.playerIcon = new Template(PlayerIconPath, PlayerIcon);
 
-        var mini = MapCamera(world.Child("Minimap Camera"), new RenderTexture(320, 320), -MinimapReach, far: 40);
+        var mini = MapCamera(world.Child("Minimap Camera"), new RenderTexture(320, 320), -MinimapReach, far: 200);
         ui.mapUI.miniMapView = mini;
         var rig = world.Add(new Node("Big Map Rig") { LocalPosition = BigMapParent });
         var bigAt = new Vector3(570, 0, 687) - BigMapParent;
         var big = MapCamera(rig.Add(new Node("Big Map Camera") { LocalPosition = new(bigAt.X, MapHeight + BigMapAbove, bigAt.Z), LocalRotation = Angles.FromEuler(90, 180) }),
-            new RenderTexture(1280, 800), MoveMap.OpeningSize, far: BigMapAbove + 100);
+            new RenderTexture(1280, 800), MoveMap.OpeningSize, far: 3000);
         big.Enabled = false;
         ui.mapUI.bigMapView = big;
         var pan = plane.Add<MoveMap>();
@@ -62,7 +65,10 @@ public static class MinimapHud
         ui.scr_Map_manager = panel.Add<Map_manager>();
     }
 
-    /// <summary>A camera that looks straight down on the map's layer alone and draws into a picture.</summary>
+    /// <summary>
+    /// A camera that looks straight down on the map's layer alone and draws into a picture. Its far plane reaches
+    /// well past the map, since the sea beyond the picture is judged by its nearest edge.
+    /// </summary>
     static Camera MapCamera(Node node, RenderTexture target, float size, float far)
     {
         var camera = node.Add<Camera>();
@@ -73,7 +79,7 @@ public static class MinimapHud
         camera.CullingMask = 1u << GameUI.MapIconLayer;
         camera.Target = target;
         camera.ClearToSky = false;
-        camera.Background = MapPictures.Sea;
+        camera.Background = MapPictures.Hills;
         camera.Shadows = false;
         camera.Depth = -1;
         return camera;

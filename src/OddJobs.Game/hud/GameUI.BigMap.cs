@@ -64,8 +64,9 @@ public sealed partial class GameUI
             Count_to_rating();
             Node.Send("Button_phone", -2);
         }
+        // The far plane may not come inside the near one, so the town's camera draws only a sliver just past it.
         if (Node.Get<Camera>() is { } main)
-            main.Far = open ? FarWhileOpen : FarWhileClosed;
+            main.Far = open ? MathF.Max(FarWhileOpen, main.Near + FarWhileOpen) : FarWhileClosed;
         panels.aim_descriptions?.SetActive(open);
         Switch_map_cameras(open);
         panels.vehicle_controls?.SetActive(!open);

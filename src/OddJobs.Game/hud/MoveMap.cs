@@ -47,6 +47,9 @@ public sealed class MoveMap : Behaviour
 
     public Touch currentTouch;
 
+    /// <summary>The player's arrow keeps its screen size with the icons; its own size is kept while the map is open.</summary>
+    Vector3 playerIconScale;
+
     protected override void Activated()
     {
         scr_GameUI ??= Scene3D.Main?.Node.Get<GameUI>();
@@ -63,6 +66,8 @@ public sealed class MoveMap : Behaviour
             camera.LocalPosition = camera.LocalPosition with { Y = currentStartPosition.Y };
         }
         bigMapView.OrthographicSize = OpeningSize;
+        if (GameUI.instPlayerIcon.Alive())
+            playerIconScale = GameUI.instPlayerIcon.LocalScale;
         radar_sources = scr_GameUI != null ? [.. scr_GameUI.mapUI.radar_source] : [];
         foreach (var source in radar_sources)
             if (source.radar_icon.Alive())
@@ -187,12 +192,16 @@ public sealed class MoveMap : Behaviour
         foreach (var source in radar_sources)
             if (source.radar_icon.Alive())
                 source.radar_icon.LocalScale = source.scale * scale_multipler;
+        if (GameUI.instPlayerIcon.Alive() && playerIconScale != default)
+            GameUI.instPlayerIcon.LocalScale = playerIconScale * MathF.Abs(scale_multipler);
         var p = camera.LocalPosition;
         camera.LocalPosition = new(Math.Clamp(p.X, MinX, MaxX), p.Y, Math.Clamp(p.Z, MinZ, MaxZ));
     }
 
     protected override void Deactivated()
     {
+        if (GameUI.instPlayerIcon.Alive() && playerIconScale != default)
+            GameUI.instPlayerIcon.LocalScale = playerIconScale;
         foreach (var source in radar_sources)
             if (source.radar_icon.Alive())
                 source.radar_icon.LocalScale = source.scale;
