@@ -123,6 +123,31 @@ public class MapTests
     }
 
     [Fact]
+    public void Doors_go_off_with_their_icons_and_a_vehicle_hides_only_its_icon()
+    {
+        var town = new Town();
+        var hub = town.Ui.Node.Add<UI_element>();
+        var door = town.Place("Door 0", new(10, 0, 10));
+        var bike = town.Place("Scooter", new(20, 0, 0));
+        hub.warps = [door, null];
+        hub.player_vehicles = [bike.Node, null];
+        town.World.Step();
+
+        hub.Enable_Warps(false);
+        hub.Enable_radar_vehicle(false);
+        town.World.Step();
+        Assert.False(door.Node.ActiveSelf || door.radar_source.radar_icon!.ActiveSelf);
+        Assert.True(bike.Node.ActiveSelf);
+        Assert.False(bike.radar_source.radar_icon!.ActiveSelf);
+
+        hub.Enable_Warps(true);
+        hub.Enable_radar_vehicle(true);
+        town.World.Step();
+        Assert.True(door.Node.ActiveSelf && door.radar_source.radar_icon.ActiveSelf && bike.radar_source.radar_icon.ActiveSelf);
+        town.World.AssertNoFaults();
+    }
+
+    [Fact]
     public void The_phone_pauses_the_town_and_a_minimap_indoors_stays_covered_after_it()
     {
         var town = new Town();
