@@ -63,7 +63,7 @@ public static class AimPictures
     public static Texture SportsCar => Icon("dream_sports_car", F("M4 66V56Q4 50 12 48L34 36H60L84 48Q92 50 92 58V66Z"), C(Circle(24, 66, 11) + Circle(72, 66, 11) + "M38 40H48V48H28ZM54 40H60L72 48H54Z"), F(Circle(24, 66, 7) + Circle(72, 66, 7)));
 
     // ---- rewards and boxes ----
-    public static Texture Money => Icon("reward_money", F(Rounded(6, 26, 78, 66, 8)), C(Circle(42, 46, 12)), F("M39 38H45V54H39Z"), S(Rounded(18, 40, 90, 80, 8), 6));
+    public static Texture Money => Icon("reward_money", S(Rounded(20, 40, 88, 76, 8), 6), F(Rounded(6, 22, 74, 60, 8)), C(Circle(40, 41, 13)), F(Circle(40, 41, 7)), C(Circle(16, 32, 3) + Circle(64, 50, 3)));
     public static Texture Plus => Icon("reward_plus", F(Circle(48, 48, 42)), C("M42 22H54V42H74V54H54V74H42V54H22V42H42Z"));
     public static Texture Arrow => Icon("reward_arrow", F(Circle(48, 48, 42)), C("M48 18L74 46H58V76H38V46H22Z"));
     public static Texture Key => Icon("reward_key", S(Circle(30, 48, 16), 9), S("M46 48H88M76 48V64M64 48V60", 9));

@@ -1,5 +1,6 @@
 using OddJobs.Content.kit;
 using OddJobs.Engine.Animation;
+using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Ui;
@@ -16,8 +17,8 @@ namespace OddJobs.Content.hud;
 public static class MessageHud
 {
     static readonly Vector2 BottomCentre = new(0.5f, 0);
-    static readonly Vector2 MessageSize = new(640, 44), TalkSize = new(800, 84);
-    const float MessageY = -22, Portrait = 120;
+    static readonly Vector2 MessageSize = new(520, 44), TalkSize = new(800, 84);
+    const float MessageY = -22, Portrait = 120, TalkRaised = 128, TalkInset = 240;
 
     public static void Build(Node canvas, UI_element hub)
     {
@@ -90,17 +91,24 @@ public static class MessageHud
     /// <summary>The talk box: a paper card with the speaker's round portrait over its left end.</summary>
     static void TalkBox(Node canvas, UI_element hub)
     {
-        var talk = Box(canvas, "Talk Box", BottomCentre, new(10, 32), TalkSize);
+        // Above the need bars and the controls, and narrower on narrow screens: 800 wide at 1280.
+        var talk = Box(canvas, "Talk Box", BottomCentre, new(10, TalkRaised), new(-2 * TalkInset, TalkSize.Y));
+        var rect = talk.Get<UiRect>()!;
+        rect.AnchorMin = new(0, 0);
+        rect.AnchorMax = new(1, 0);
         Paint(talk, HudStyle.Paper, radius: 26, shadow: HudStyle.ShadowBlur);
         var skip = PillButton(talk, Mission_Message.SkipButton, RightMiddle, new(-18, 0), new(148, 40), HudStyle.NavySolid, HudStyle.Paper, caption: "Skip", key: Key.X);
         skip.Caption.FontSize = 16;
         var frame = Box(talk, "Portrait Frame", LeftMiddle, new(-54, 8), new(Portrait + 12, Portrait + 12), pivot: LeftMiddle);
         Paint(frame, HudStyle.Paper, radius: (Portrait + 12) / 2, shadow: HudStyle.ShadowBlur, catchesPointer: false);
         var face = Box(talk, Mission_Message.TalkerImage, LeftMiddle, new(-48, 8), new(Portrait, Portrait), pivot: LeftMiddle);
-        var portrait = Paint(face, HudStyle.Muted, radius: Portrait / 2, catchesPointer: false);
+        var portrait = Paint(face, Rgba.White, radius: Portrait / 2, catchesPointer: false);
         portrait.PreserveAspect = true;
-        var line = Label(talk, "Line", "", HudStyle.SpeechSize, HudStyle.NavySolid, LeftMiddle, new(96, 0), new(TalkSize.X - 96 - 180, 70), FontWeight.Medium);
-        line.Node.Get<UiRect>()!.Pivot = LeftMiddle;
+        var line = Label(talk, "Line", "", HudStyle.SpeechSize, HudStyle.NavySolid, LeftMiddle, new(96, 0), new(-96 - 180, 70), FontWeight.Medium);
+        var lineRect = line.Node.Get<UiRect>()!;
+        lineRect.Pivot = LeftMiddle;
+        lineRect.AnchorMin = new(0, 0.5f);
+        lineRect.AnchorMax = new(1, 0.5f);
         line.Wrap = true;
         hub.text_talking = line;
         talk.SetActive(false);

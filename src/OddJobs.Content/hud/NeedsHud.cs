@@ -74,7 +74,7 @@ public static class NeedsHud
     /// <summary>The body popup: the value's name and a bar showing the old value and the new one.</summary>
     static void Body(Node canvas)
     {
-        var popup = Box(canvas, "Body Popup", BottomLeft, PanelAt + new Vector2(0, PanelSize.Y + 8), new(PanelSize.X, 46));
+        var popup = Box(canvas, "Body Popup", BottomLeft, PanelAt + new Vector2(PanelSize.X + 8, 0), new(PanelSize.X, 46));
         Paint(popup, HudStyle.Navy, radius: 14, shadow: HudStyle.ShadowBlur, catchesPointer: false);
         var body = canvas.Parent!.Add<Characteristic>();
         body.disable_obj = popup;

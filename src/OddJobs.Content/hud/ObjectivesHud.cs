@@ -16,13 +16,13 @@ namespace OddJobs.Content.hud;
 /// </summary>
 public static class ObjectivesHud
 {
-    const float Badge = 46, Gap = 10, LineWidth = 250;
+    const float Badge = 46, Gap = 10, LineWidth = 210;
 
     public static void Build(Node canvas, UI_element hub, GameUI ui)
     {
-        // The slots ride with the minimap's panel when there is one, so they hide with it.
-        var panel = ui.panels.miniMap ?? Filling(canvas, "Objectives Panel");
-        var host = panel.Child("Objectives");
+        // The behaviour lives in the minimap's panel when there is one; the slots take the top left of the screen.
+        var panel = Filling(canvas, "Objectives Panel");
+        var host = (ui.panels.miniMap ?? panel).Child("Objectives");
         var objectives = host.Add<Objectives_manager>();
         ui.scr_Objectives_manager = objectives;
         objectives.scr_GameUI = ui;

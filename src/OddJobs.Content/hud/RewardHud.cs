@@ -45,6 +45,8 @@ public static class RewardHud
         Paint(Filling(picture, "Burst", -60), HudStyle.Gold.WithAlpha(0.8f), picture: AimPictures.Burst, catchesPointer: false);
         s.image_cong_money = Picture(picture, "Money", HudStyle.Mint, 20);
         s.image_cong_work = Picture(picture, "Job", HudStyle.Paper, 20);
+        // A job with no icon of its own shows a briefcase.
+        s.image_cong_work.Picture = AimPictures.NewJob;
         s.image_licence = Picture(picture, "Licence", HudStyle.Gold, 10);
         s.image_buy_building = Picture(picture, "Building", HudStyle.Paper, 14);
         s.image_dream = Picture(picture, "Dream", HudStyle.Mint, 14);
@@ -122,8 +124,9 @@ public static class RewardHud
 
     static UiImage Corner(Node picture, string name, Texture sign)
     {
-        var node = Box(picture, name, BottomRight, new(6, -6), new(60, 60));
-        var image = Paint(node, HudStyle.Mint, picture: sign, shadow: 6, catchesPointer: false);
+        var node = Box(picture, name, BottomRight, new(10, -10), new(64, 64));
+        var image = Paint(node, HudStyle.NavySolid, radius: 32, catchesPointer: false);
+        Paint(Filling(node, "Sign", 4), HudStyle.Mint, picture: sign, catchesPointer: false);
         node.SetActive(false);
         return image;
     }

@@ -57,9 +57,10 @@ public sealed class Needs
         scr_base = owner;
         foreach (var module in localization_modules)
             module.Initialization();
-        amount_hungry = Prefs.GetFloat(HungryKey);
-        amount_energy = Prefs.GetFloat(EnergyKey);
-        amount_mood = Prefs.GetFloat(MoodKey);
+        // A save from before the needs were kept has none stored: such a player starts rested and fed, not spent.
+        amount_hungry = Prefs.GetFloat(HungryKey, 1);
+        amount_energy = Prefs.GetFloat(EnergyKey, 1);
+        amount_mood = Prefs.GetFloat(MoodKey, 1);
         ShowBars();
     }
 

@@ -95,6 +95,17 @@ public sealed partial class Objectives_manager : Behaviour
         dream_manager.Update();
     }
 
+    /// <summary>A wait cut short while the panel was hidden is drawn again, so the slot does not stay empty.</summary>
+    protected override void Activated()
+    {
+        for (int slot = 0; slot < Slots; slot++)
+            if (aim_corotines[slot] is { Running: false })
+            {
+                aim_corotines[slot] = null;
+                GenerateAIM(slot);
+            }
+    }
+
     protected override void Destroyed() => needs.Save();
 
     void ReadMailbox()

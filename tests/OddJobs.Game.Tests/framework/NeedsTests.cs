@@ -72,6 +72,18 @@ public class NeedsTests
     }
 
     [Fact]
+    public void A_save_with_no_needs_stored_starts_the_player_rested()
+    {
+        var hud = new TownHudWorld(s =>
+        {
+            s.DeleteKey(Needs.HungryKey);
+            s.DeleteKey(Needs.EnergyKey);
+        });
+        Assert.True(Needs.amount_energy > 0.99f && Needs.amount_hungry > 0.99f);
+        Assert.True(hud.Objectives.Remove_energy(0));
+    }
+
+    [Fact]
     public void A_refill_below_the_current_level_ends_at_once()
     {
         var hud = new TownHudWorld();

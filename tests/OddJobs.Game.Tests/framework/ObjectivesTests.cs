@@ -105,6 +105,20 @@ public class ObjectivesTests
     }
 
     [Fact]
+    public void A_wait_cut_short_by_hiding_the_panel_is_drawn_again()
+    {
+        var hud = new TownHudWorld();
+        var objectives = hud.Objectives;
+        objectives.GenerateAIM(2);
+        hud.Seconds(1);
+        objectives.Node.SetActive(false);
+        hud.Seconds(10);
+        Assert.Equal(Objectives_manager.Empty, objectives.id_aim[2]);
+        objectives.Node.SetActive(true);
+        hud.Until(() => objectives.id_aim[2] != Objectives_manager.Empty, 9);
+    }
+
+    [Fact]
     public void A_town_start_empties_the_slots_and_drops_an_unread_completion()
     {
         var hud = new TownHudWorld(s => s.SetString(Objectives_manager.MailboxKey, "0101"));
