@@ -23,7 +23,6 @@ public sealed partial class GameUI : Behaviour
     [Optional]
     public Map_manager? scr_Map_manager;
 
-    [Optional]
     public Objectives_manager? scr_Objectives_manager;
 
     [Optional]

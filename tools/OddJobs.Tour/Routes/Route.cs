@@ -23,6 +23,7 @@ public static class RouteBook
         MenuRoute.Route,
         WalkRoute.Route,
         TouchRoute.Route,
+        HudRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
