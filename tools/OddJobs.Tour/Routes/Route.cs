@@ -18,6 +18,7 @@ public static class RouteBook
     [
         MenuRoute.Route,
         WalkRoute.Route,
+        PhoneRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
