@@ -146,7 +146,7 @@ public static class PhoneApps
         var rate = entry.Add<UI_Rating>();
         for (int k = 0; k < 5; k++)
         {
-            var star = Box(entry, "Star " + (k + 1), LeftMiddle, new(490 + k * 34, 0), new(30, 30));
+            var star = Box(entry, "Star " + (k + 1), LeftMiddle, new(466 + k * 34, 0), new(30, 30));
             var back = Paint(star, HudStyle.Muted.WithAlpha(0.35f), picture: PhonePictures.Star);
             var press = star.Add<UiButton>();
             press.Face = back;
@@ -155,7 +155,7 @@ public static class PhoneApps
             full.Fill = FillMethod.Horizontal;
             rate.Stars[k] = full;
         }
-        var send = PillButton(entry, "Send Rating", RightMiddle, new(-36, 0), new(118, 40), HudStyle.Gold, HudStyle.NavySolid);
+        var send = PillButton(entry, "Send Rating", RightMiddle, new(-30, 0), new(124, 40), HudStyle.Gold, HudStyle.NavySolid);
         send.Caption.FontSize = 16;
         send.Button.Bindings.Add(new Binding(entry, nameof(UI_Rating.ButtonApply)));
         labels.Add(new("sms_rate_send", send.Caption));

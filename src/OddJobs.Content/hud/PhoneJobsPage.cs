@@ -13,7 +13,7 @@ namespace OddJobs.Content.hud;
 /// </summary>
 public static class PhoneJobsPage
 {
-    const float Width = 808, RowHeight = 50, Gap = 6;
+    const float Width = 808, RowHeight = 44, Gap = 5;
 
     static readonly Rgba Row = HudStyle.NavyRaised, Demand = Rgba.Hex("1E2438"), Track = Rgba.Hex("3A4366");
 
@@ -23,7 +23,7 @@ public static class PhoneJobsPage
         var title = Label(page, "Title", "", 24, HudStyle.Paper, TopLeft, new(28, -2), new(600, 36), FontWeight.Bold);
         works.text_works = title;
         // The list goes back to the top of its view whenever its length is counted again.
-        var view = Box(page, "Jobs View", TopLeft, new(24, -46), new(Width, 420));
+        var view = Box(page, "Jobs View", TopLeft, new(24, -42), new(Width, 420));
         var list = Box(view, "Jobs List", TopLeft, Vector2.Zero, new(Width, 0));
         var grid = list.Add<UiGrid>();
         grid.Columns = 1;
@@ -61,9 +61,9 @@ public static class PhoneJobsPage
         s.fon_outline.Outline = 1.5f;
         s.fon_outline.OutlineColor = HudStyle.Muted.WithAlpha(0.35f);
 
-        var icon = Box(row, "Icon", LeftMiddle, new(8, 0), new(36, 36));
-        Paint(icon, HudStyle.Gold, radius: 18, catchesPointer: false);
-        s.image_work_icon = Paint(Filling(icon, "image_work_icon", 7), HudStyle.NavySolid, catchesPointer: false);
+        var icon = Box(row, "Icon", LeftMiddle, new(8, 0), new(32, 32));
+        Paint(icon, HudStyle.Gold, radius: 16, catchesPointer: false);
+        s.image_work_icon = Paint(Filling(icon, "image_work_icon", 6), HudStyle.NavySolid, catchesPointer: false);
         s.text_work_name = Label(row, "Text_works", "", 18, HudStyle.Paper, LeftMiddle, new(56, 0), new(300, 32), FontWeight.Bold);
 
         var line = Box(row, "Line_fon", LeftMiddle, new(372, 0), new(360, 32), pivot: LeftMiddle);
@@ -75,8 +75,8 @@ public static class PhoneJobsPage
         s.text_work_progres = Label(line, "Text_progress", "", 16, HudStyle.Paper, LeftMiddle, new(300, 0), new(60, 30), FontWeight.Bold, TextAlign.Right);
         s.text_not_received = Label(row, "Text_not_received", "", 16, HudStyle.Muted, LeftMiddle, new(372, 0), new(360, 30));
 
-        var arrow = Box(row, "Button_Arrow", RightMiddle, new(-8, 0), new(36, 36));
-        var face = Paint(arrow, Demand, radius: 18);
+        var arrow = Box(row, "Button_Arrow", RightMiddle, new(-6, 0), new(32, 32));
+        var face = Paint(arrow, Demand, radius: 16);
         var open = arrow.Add<UiButton>();
         open.Face = face;
         open.Bindings.Add(new Binding(ui.Node, nameof(GameUI.Button_phone_works), job));
@@ -88,7 +88,7 @@ public static class PhoneJobsPage
     static Node?[] Demands(Node list, Work_info_source_demands w)
     {
         var heading = DemandRow(list, "Demands_name", HudStyle.Gold.WithAlpha(0.16f));
-        w.image_promo_up = Paint(Filling(Box(heading, "Badge", LeftMiddle, new(24, 0), new(30, 30)), "image_promo_up"), HudStyle.Gold, catchesPointer: false);
+        w.image_promo_up = Paint(Filling(Box(heading, "Badge", LeftMiddle, new(24, 0), new(26, 26)), "image_promo_up"), HudStyle.Gold, catchesPointer: false);
         w.sprites_promo_up = [PhonePictures.Lock, PhonePictures.Star];
         w.text_promo_needed = Label(heading, "text_promo_needed", "", 17, HudStyle.Gold, LeftMiddle, new(66, 0), new(700, 30), FontWeight.Bold);
 

@@ -13,10 +13,11 @@ namespace OddJobs.Tour.Routes;
 /// </summary>
 public static class PhoneRoute
 {
-    public static readonly Route Route = new("phone", "the phone and each of its apps, the jobs and what they ask for", new Leg("phone", Play, Save: SomeWayIn));
+    public static readonly Route Route = new("phone", "the phone and each of its apps, the jobs and what they ask for",
+        new Leg("first start", FirstStart, Save: SomeWayIn), new Leg("phone", Play));
 
     /// <summary>
-    /// A new player's first start (it takes the system's language) with a pizza job at level 1 and the two-wheeler
+    /// A new player's first start with a pizza job at level 1 and the two-wheeler
     /// licence held, the story past its opening, and two messages waiting.
     /// </summary>
     static PrefsSnapshot SomeWayIn()
@@ -30,6 +31,13 @@ public static class PhoneRoute
         store.SetInt("sms_state_0", SMS.Read);
         store.SetInt("sms_state_2", SMS.New);
         return store.Snapshot();
+    }
+
+    /// <summary>The first start writes the new player's state in the system's language, which the next start shows.</summary>
+    static void FirstStart(Autoplayer p)
+    {
+        p.Until(() => p.Clickable("Play") != null, 2, "the main menu");
+        p.Expect(Prefs.GetInt("First_start") == 1, "the first start to be written");
     }
 
     static void Play(Autoplayer p)
