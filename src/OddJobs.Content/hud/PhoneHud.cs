@@ -93,7 +93,8 @@ public static class PhoneHud
         var cap = Box(button, "Key", new(0.5f, 0), new(0, 8), new(44, 24), pivot: TopMiddle);
         Paint(cap, HudStyle.Paper, radius: 7, shadow: 4, catchesPointer: false);
         Caption(cap, "Label", "Tab", HudStyle.KeyCapSize, HudStyle.NavySolid, FontWeight.Bold);
-        var hint = Label(canvas, "Phone Hint", "", HudStyle.TaskSize, HudStyle.Paper, BottomRight, new(-HudStyle.Margin, HudStyle.Margin + 172), new(300, 32), FontWeight.Bold, TextAlign.Right);
+        var hint = Label(canvas, "Phone Hint", "", HudStyle.TaskSize, HudStyle.Paper, BottomRight, new(-HudStyle.Margin, HudStyle.Margin + 172), new(250, 36), FontWeight.Bold, TextAlign.Center);
+        Paint(hint.Node, HudStyle.Navy, radius: 18, shadow: 6, catchesPointer: false);
         ui.panels.text_phone_advise = hint;
         labels.Add(new("phone_advise", hint));
         return Badge(button, "New Messages");

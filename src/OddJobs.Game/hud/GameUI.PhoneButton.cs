@@ -37,7 +37,12 @@ public sealed partial class GameUI
             panels.phone_icons?.Play(HomeStill);
         yield return Wait.RealSeconds(0);
         if (opening && panels.text_phone_advise.Alive())
+        {
+            // The advice goes with the pill it is written on.
             panels.text_phone_advise.Color = panels.text_phone_advise.Color with { A = 0 };
+            if (panels.text_phone_advise.Get<Engine.Ui.UiImage>() is { } backing)
+                backing.Color = backing.Color with { A = 0 };
+        }
         if (opening)
         {
             if (Prefs.GetInt(RatedKey) == 0 && Prefs.GetInt(StoryKey) >= RatingStory && --count_rate_panel <= 0)

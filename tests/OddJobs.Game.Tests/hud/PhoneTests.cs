@@ -1,5 +1,6 @@
 using OddJobs.Content;
 using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Storage;
 using OddJobs.Engine.Ui;
@@ -158,4 +159,51 @@ public class PhoneTests
         Assert.True(calls.panel_content_calls.ActiveSelf);
         world.AssertNoFaults();
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Every_page_keeps_its_words_inside_the_phone_and_apart_from_each_other(int width, int height)
+    {
+        var screenBefore = Controls.ScreenSize;
+        Controls.ScreenSize = new(width, height);
+        try
+        {
+            var (world, ui) = Town(s => s.SetInt("Pizza_deliverylvl", 1));
+            for (int i = 0; i < 5; i++)
+                App_SMS.Active_SMS(i);
+            foreach (var (code, tap) in new[] { (-2, -1), (1, 2), (1, 3), (2, -1), (3, -1), (5, -1), (7, -1) })
+            {
+                ui.Button_phone_works(-1);
+                ui.Button_phone(-2);
+                ui.Button_phone(code);
+                if (tap >= 0)
+                    ui.Button_phone_works(tap);
+                world.Steps(2);
+                UiSystem.Layout();
+                var glass = UiSystem.ScreenRect(ui.panels.bigMap!.Find("Glass")!);
+                var phone = UiSystem.ScreenRect(ui.panels.bigMap!);
+                Assert.True(phone.X >= 0 && phone.Y >= 0 && phone.Right <= width && phone.Top <= height, $"the phone on the screen at {width}x{height}");
+                Assert.False(phone.Overlaps(UiSystem.ScreenRect(world.Find("Phone Button")!)), "the phone clear of its button");
+                var words = ui.panels.bigMap.Descendants().Where(n => n.Get<UiText>() is { Text.Length: > 0 } && UiSystem.IsVisible(n)).ToList();
+                Assert.NotEmpty(words);
+                foreach (var w in words)
+                {
+                    var r = UiSystem.ScreenRect(w);
+                    Assert.True(r.X >= glass.X - 0.5f && r.Right <= glass.Right + 0.5f && r.Y >= glass.Y - 0.5f && r.Top <= glass.Top + 0.5f, $"'{w}' inside the glass on page {code} at {width}x{height}");
+                    foreach (var other in words.Where(o => o != w))
+                        Assert.False(Shrunk(r).Overlaps(Shrunk(UiSystem.ScreenRect(other))), $"'{w}' apart from '{other}' on page {code} at {width}x{height}");
+                }
+            }
+            world.AssertNoFaults();
+        }
+        finally
+        {
+            Controls.ScreenSize = screenBefore;
+        }
+    }
+
+    /// <summary>A rectangle less a pixel each side, so that neighbours that only touch do not count as overlapping.</summary>
+    static Rect Shrunk(Rect r) => new(r.X + 1, r.Y + 1, r.Width - 2, r.Height - 2);
 }
