@@ -5,9 +5,15 @@ using OddJobs.Engine.Storage;
 
 namespace OddJobs.Game;
 
-/// <summary>The phone button: it opens the phone over a standing game, and closes it again.</summary>
+/// <summary>
+/// The phone button: it opens the phone over a standing game, and closes it again. The map side brings its own
+/// cameras, legend and minimap cover to it.
+/// </summary>
 public sealed partial class GameUI
 {
+    /// <summary>Phone openings left before the rating message comes.</summary>
+    public int count_rate_panel = 3;
+
     /// <summary>Openings of the phone in a cycle of six; only this button writes it.</summary>
     public const string OpeningsKey = "load_number_click";
 
@@ -48,7 +54,7 @@ public sealed partial class GameUI
             if (Prefs.GetInt(RatedKey) == 0 && Prefs.GetInt(StoryKey) >= RatingStory && --count_rate_panel <= 0)
             {
                 count_rate_panel = RatingEvery;
-                App_SMS.Active_SMS(RatingMessage);
+                Rating_SMS(RatingMessage);
             }
             Button_phone(-2);
         }
@@ -75,9 +81,15 @@ public sealed partial class GameUI
         }
         Show(panels.vehicle_controls, !opening);
         Show(panels.playerControl, !opening);
-        if (opening && phone_work_info_source_demands.text_time_mobile.Alive())
-            phone_work_info_source_demands.text_time_mobile.Text = $"{(int)UI_element.time_world_h:00}:{(int)UI_element.time_world_m:00}";
+        if (opening)
+            Show_phone_clock($"{(int)UI_element.time_world_h:00}:{(int)UI_element.time_world_m:00}");
         Show(panels.bigMap, opening);
         Clock.Scale = opening ? 0 : 1;
     }
+
+    /// <summary>The phone's own clock, on its jobs page.</summary>
+    partial void Show_phone_clock(string time);
+
+    /// <summary>Shows one of the phone's messages (the rating request).</summary>
+    partial void Rating_SMS(int id_sms);
 }

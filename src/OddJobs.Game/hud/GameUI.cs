@@ -71,9 +71,6 @@ public sealed partial class GameUI : Behaviour
     /// <summary>Hides both control panels: cut-scenes, menus, minigames and the arrest screen set it.</summary>
     public bool isHide_Controls;
 
-    /// <summary>Phone openings left before the rating message comes.</summary>
-    public int count_rate_panel = 3;
-
     [Optional]
     public Animator? anim_player;
 
@@ -86,7 +83,6 @@ public sealed partial class GameUI : Behaviour
         scr_VehicleCamera ??= Get<VehicleCamera>();
         cam = Node;
         player ??= scr_PlayerCamera?.target;
-        MapStarted();
         foreach (var module in localization_modules)
             module.Initialization();
         string notReceived = Texts.Get("Not_received");
@@ -110,14 +106,8 @@ public sealed partial class GameUI : Behaviour
     {
         if (panels.bigMap.Alive() && panels.bigMap.ActiveSelf)
             return;
-        MinimapTick();
         SwitchControls();
     }
-
-    /// <summary>The map side's start (its icons and rim pointer) and its frame update, kept with the map.</summary>
-    partial void MapStarted();
-
-    partial void MinimapTick();
 
     /// <summary>On foot the walking controls; at the wheel the driving ones; neither while something hides them.</summary>
     void SwitchControls()
