@@ -26,12 +26,13 @@ public sealed partial class GameUI
                 MapPanZoom(true);
                 break;
             case 1:
-                Button_phone_works(-2);
+                // The rows read their levels first, so that each arrow answers for the level the job is at now.
                 foreach (var job in phone_work_info_elements)
                 {
                     job.Show();
                     TurnArrow(job, open: false);
                 }
+                Button_phone_works(-2);
                 OpenPage(panels.phone_works);
                 RecalculateJobsList();
                 break;

@@ -81,6 +81,21 @@ public class PhoneTests
     }
 
     [Fact]
+    public void The_first_look_at_the_jobs_answers_for_the_levels_they_are_at()
+    {
+        // The garbage run's level 0 asks for the truck licence; at level 1 it asks only for muscles, which are there.
+        var (_, ui) = Town(s =>
+        {
+            s.SetInt("Garbagerlvl", 1);
+            s.SetFloat("Muscles", 0.5f);
+        });
+        ui.Button_phone(1);
+        Assert.Equal(1, ui.phone_work_info_elements[1].cur_lvl);
+        Assert.False(Shown(ui.phone_work_info_elements[1].source.image_arrow?.Node.Parent));
+        Assert.True(Shown(ui.phone_work_info_elements[2].source.image_arrow?.Node.Parent));
+    }
+
+    [Fact]
     public void Opening_the_messages_reads_the_new_ones_and_hides_the_badges_until_another_comes()
     {
         var (world, ui) = Town();
