@@ -50,6 +50,7 @@ public static class TownLife
         hub.sky_day = Daylight.Noon;
         hub.sky_night = Daylight.Night;
         PlayerHud.Build(camera, player.Get<ThirdPersonUserControl>()!, Controls.TouchMode);
+        camera.Get<GameUI>()!.panels.playerControl = camera.Find("Controls Canvas");
 
         foreach (var (name, room) in Doors)
             if (town.FindDeep(name) is { } door)

@@ -24,6 +24,7 @@ public static class RouteBook
         WalkRoute.Route,
         TouchRoute.Route,
         HudRoute.Route,
+        PhoneRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
