@@ -29,7 +29,6 @@ public sealed partial class GameUI : Behaviour
     [Optional]
     public App_SMS? scr_App_SMS;
 
-    [Optional]
     public quarn_start? scr_quarn_start;
 
     /// <summary>Which camera was on when the big map opened.</summary>
