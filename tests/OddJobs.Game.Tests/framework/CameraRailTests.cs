@@ -204,4 +204,23 @@ public class CameraRailTests
         s.World.Step();
         Assert.Equal(["message", "message"], s.Lines.Said);
     }
+
+    [Fact]
+    public void A_rail_started_while_another_runs_leaves_the_running_one_its_line_and_its_place()
+    {
+        var a = new Cameras { speed_camera = 1, close_dist = 0.05f, isMessage_Before = true };
+        var b = new Cameras { speed_camera = 60, close_dist = 0.05f, isMessage_Before = true, isMessage_Talk = true };
+        var s = Build(a, b);
+        var start = Point(s.World, new(3, 0, 3));
+        a.player_pos_before = start;
+        a.transforms = [Point(s.World, new(20, 20, 20))];
+        b.transforms = [Point(s.World, new(-4, 4, -4))];
+        s.Owner.rails.Start_Lerp_Camera(0);
+        s.World.Steps(5);
+        s.Player.Position = new(8, 0, 8);
+        s.Owner.rails.Start_Lerp_Camera(1);
+        s.World.Step();
+        Assert.Equal(["message", "talk"], s.Lines.Said);
+        Assert.Equal(new Vector3(8, 0, 8), s.Player.Position);
+    }
 }

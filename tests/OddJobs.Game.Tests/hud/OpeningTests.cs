@@ -85,6 +85,23 @@ public class OpeningTests
     }
 
     [Fact]
+    public void Putting_the_phone_away_at_the_eating_table_shows_the_phone_and_leaves_the_eating_alone()
+    {
+        var world = GameWorld.Start(scene: GameContent.TownScene);
+        world.PlayOpening();
+        var opening = world.First<quarn_start>()!;
+        var anim = world.Find("Player")!.Get<Animator>()!;
+        anim.Controller = new AnimatorController()
+            .State(quarn_start.EatingState, new Clip(quarn_start.EatingState, 1) { Loop = true })
+            .State(quarn_start.PhoneLook, new Clip(quarn_start.PhoneLook, 1))
+            .Default(quarn_start.EatingState);
+        opening.Start_anim();
+        world.Step();
+        Assert.True(opening.scr_IK_Manager!.phone!.ActiveSelf);
+        Assert.Equal(quarn_start.EatingState, anim.Current().Name);
+    }
+
+    [Fact]
     public void Closing_the_game_during_the_fly_in_keeps_the_save()
     {
         var store = new PrefsStore();
