@@ -25,6 +25,7 @@ public static class GameContent
         player.PeopleAssets.Register(catalog);
         town.blocks.BlockTemplates.Register(catalog);
         town.Rooms.Register(catalog);
+        hud.CinemaSounds.Register(catalog);
         return catalog;
     }
 

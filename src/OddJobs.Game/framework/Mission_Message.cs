@@ -11,7 +11,7 @@ namespace OddJobs.Game;
 /// as failed, or a spoken line in the talk box with the speaker's portrait and a skip button; and short advice.
 /// </summary>
 [Serializable]
-public sealed partial class Mission_Message
+public sealed partial class Mission_Message : IMessageDriver
 {
     public const string Enable = "Message_Enable", Complete = "Message_Complete", CompleteToNext = "Message_Complete_to_next";
     public const string Fail = "Message_Fail", FailToNext = "Message_Fail_to_next", Disable = "Message_Disable", Null = "Message_Null";

@@ -31,7 +31,6 @@ public sealed partial class GameUI : Behaviour
 
     public App_SMS? scr_App_SMS;
 
-    [Optional]
     public quarn_start? scr_quarn_start;
 
     /// <summary>Which camera was on when the big map opened.</summary>
