@@ -2,6 +2,7 @@ using System.Collections;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Storage;
+using OddJobs.Engine.Ui;
 
 namespace OddJobs.Game;
 
@@ -55,7 +56,12 @@ public sealed partial class GameUI
             panels.phone_icons?.Play("Null");
         yield return Wait.RealSeconds(0);
         if (open && panels.text_phone_advise != null)
+        {
             panels.text_phone_advise.Color = panels.text_phone_advise.Color.WithAlpha(0);
+            // The hint's pill goes with its words.
+            if (panels.text_phone_advise.Get<UiImage>() is { } pill)
+                pill.Color = pill.Color.WithAlpha(0);
+        }
         scr_Map_manager?.Hide(open);
         if (!open)
             (scr_quarn_start?.Node ?? Node).Send("Start_anim");
