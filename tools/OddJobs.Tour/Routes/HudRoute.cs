@@ -20,13 +20,7 @@ public static class HudRoute
 
     static PrefsSnapshot Save(float hour, int money, float hungry)
     {
-        var store = new PrefsStore();
-        store.SetInt("First_start", 1);
-        store.SetInt("option_sound", 1);
-        store.SetInt("option_traf_dencity", 13);
-        store.SetInt("player_money", money);
-        store.SetInt("Story_mission", 5);
-        store.SetFloat("time_world_h", hour);
+        var store = Saves.InTown(hour, money);
         store.SetFloat("amount_hungry", hungry);
         store.SetFloat("amount_energy", 0.88f);
         store.SetFloat("amount_mood", 0.6f);

@@ -62,8 +62,9 @@ public static class PhoneRoute
         p.Until(() => Visible(p, "Map Page"), 1, "the map page");
         p.Wait(0.3f);
         p.Expect(!Visible(p, "Home Page"), "the map to take the home page's place");
-        OnTheMap(p);
         p.Picture("map");
+        OnTheMap(p);
+        p.Picture("map-moved");
         p.Tap(Key.Escape);
         p.Until(() => Visible(p, "Home Page"), 1, "Esc to go back to the home page");
 

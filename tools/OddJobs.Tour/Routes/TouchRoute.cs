@@ -1,5 +1,4 @@
 using OddJobs.Engine.Input;
-using OddJobs.Engine.Storage;
 using OddJobs.Engine.Ui;
 
 namespace OddJobs.Tour.Routes;
@@ -10,18 +9,7 @@ namespace OddJobs.Tour.Routes;
 /// </summary>
 public static class TouchRoute
 {
-    public static readonly Route Route = new("touch", "on foot with the on-screen joystick and buttons", new Leg("touch", Play, Save: Afternoon)) { Touch = true };
-
-    static PrefsSnapshot Afternoon()
-    {
-        var store = new PrefsStore();
-        store.SetInt("First_start", 1);
-        store.SetInt("option_sound", 1);
-        store.SetInt("player_money", 200);
-        store.SetInt("Story_mission", 5);
-        store.SetFloat("time_world_h", 10);
-        return store.Snapshot();
-    }
+    public static readonly Route Route = new("touch", "on foot with the on-screen joystick and buttons", new Leg("touch", Play, Save: () => Saves.InTown(hour: 10).Snapshot())) { Touch = true };
 
     static void Play(Autoplayer p)
     {
