@@ -21,9 +21,11 @@ public static class GameContent
         var catalog = new AssetCatalog();
         kit.Sounds.Register(catalog);
         hud.LoadingPictures.Register(catalog);
+        hud.PhoneSounds.Register(catalog);
         player.PeopleAssets.Register(catalog);
         town.blocks.BlockTemplates.Register(catalog);
         town.Rooms.Register(catalog);
+        hud.CinemaSounds.Register(catalog);
         return catalog;
     }
 

@@ -20,6 +20,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly GL gl;
     readonly FrameTargets targets;
     readonly Renderer renderer;
+    readonly GreyPicture grey;
     readonly UiPainter painter;
     readonly Stopwatch drawClock = new();
     byte[] readback = [];
@@ -52,6 +53,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         this.gl = gl;
         targets = new FrameTargets(gl);
         renderer = new Renderer(gl);
+        grey = new GreyPicture(gl);
         painter = new UiPainter(gl, ProcAddress, renderer.TextureOf);
         RefreshSize();
     }
@@ -122,6 +124,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         targets.EnsureSize(PixelWidth, PixelHeight);
         renderer.Render(targets);
         targets.Resolve();
+        grey.Apply(targets, Engine.Graphics.Scene3D.Main);
         painter.Paint(targets.Frame, PixelWidth, PixelHeight, Overlay);
         targets.Present();
         SDL_GL_SwapWindow(window);
@@ -152,6 +155,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             return;
         disposed = true;
         painter.Dispose();
+        grey.Dispose();
         renderer.Dispose();
         targets.Dispose();
         SDL_GL_DestroyContext(context);

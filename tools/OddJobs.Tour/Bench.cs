@@ -2,14 +2,15 @@ using System.Diagnostics;
 using System.Globalization;
 using OddJobs.Content;
 using OddJobs.Desktop;
+using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Storage;
 
 namespace OddJobs.Tour;
 
 /// <summary>
-/// The benchmark: how fast the game starts, how long the way into town takes, and what a frame of the scene in front
-/// of the player costs to simulate and to draw. Prints one "name: value" a line.
+/// The benchmark: how fast the game starts, how long the way into town takes, and what a frame costs to simulate and
+/// to draw, in the menu and running through the town. Prints one "name: value" a line.
 /// </summary>
 public static class Bench
 {
@@ -39,7 +40,14 @@ public static class Bench
         session.Draw();
         double menuToTown = intro + load.Elapsed.TotalSeconds;
 
+        // Run down the nearest street through the centre while measuring, as a player crossing town would, so that the
+        // streamer lays blocks out and the view keeps changing.
+        player.Wait(3);
+        var from = player.Player.Position;
+        player.Face(new Vector3(from.X + 200, from.Y, Town.NearestStreet(from.Z)));
+        Controls.Post(InputEvent.KeyDown(Key.W));
         var town = Measure(session, world);
+        Controls.Post(InputEvent.KeyUp(Key.W));
         Print("start_to_menu_s", startToMenu, "0.00");
         Print("menu_to_town_s", menuToTown, "0.00");
         Print("sim_ms_p50", Math.Max(menu.SimP50, town.SimP50), "0.000");

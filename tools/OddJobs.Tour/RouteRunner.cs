@@ -19,7 +19,7 @@ public static class RouteRunner
         {
             var store = new PrefsStore(leg.Save?.Invoke() ?? snapshot);
             var faults = new FaultLog(null);
-            var world = World.Start(GameContent.Options(settings.Seed, store, faults, settings.Touch, settings.SystemLanguage));
+            var world = World.Start(GameContent.Options(settings.Seed, store, faults, settings.Touch || route.Touch, settings.SystemLanguage));
             using (var stage = stageFor(world))
             {
                 world.BuildScene(GameContent.MenuScene);

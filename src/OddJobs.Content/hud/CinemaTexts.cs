@@ -1,9 +1,12 @@
 using OddJobs.Engine.Scenes;
+using OddJobs.Game;
 
 namespace OddJobs.Content.hud;
 
-/// <summary>The texts of the HUD's opening, camera rails and arrest screen.</summary>
+/// <summary>The texts of the arrest screen.</summary>
 public static class CinemaTexts
 {
-    public static TextTable AddCinema(this TextTable t) => t;
+    public static TextTable AddCinema(this TextTable t) => t
+        .Add(Wasted.WastedKey, "Wasted", "Потрачено")
+        .Add(Wasted.MissionFailKey, "Mission fail", "Миссия провалена");
 }

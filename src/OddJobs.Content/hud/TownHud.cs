@@ -20,12 +20,8 @@ public static class TownHud
 
     static readonly Vector2 PillSize = new(232, 50);
 
-    /// <summary>
-    /// The town opens out of navy once the streamer has placed the blocks round the start point: its first placement
-    /// comes after a second, then one a tick, about 36 in all.
-    /// </summary>
-    const string Opening = "Opening";
-    const float OpeningHold = 2.3f;
+    /// <summary>The town waits under navy until the opening lifts it, once the blocks round the player are placed.</summary>
+    const string Opening = quarn_start.OpeningCover;
 
     public static UI_element Build(Node camera)
     {
@@ -90,7 +86,7 @@ public static class TownHud
 
     /// <summary>The full-screen fades that doors, jobs and sleep play; the town itself opens out of one.</summary>
     static AnimatorController FadeMotion() => new AnimatorController()
-        .State(Opening, Fade(Opening, (0, 1), (OpeningHold, 1), (OpeningHold + 0.6f, 0)))
+        .State(Opening, Fade(Opening, (0, 1), (1, 1)))
         .State("Locate_Disable", Fade("Locate_Disable", (0, 1), (0.6f, 0)))
         .State("Locate", Fade("Locate", (0, 0), (0.3f, 1), (1.3f, 1), (1.8f, 0)))
         .State("Location_very_long", Fade("Location_very_long", (0, 0), (0.3f, 1), (2.8f, 1), (3.3f, 0)))

@@ -96,18 +96,20 @@ public static class UiKit
         button.Face = image;
         button.Key = key;
         float left = icon != null ? size.Y * 0.9f : 0;
-        float right = key != Key.None ? KeyCapWidth(cap ?? key.ToString()) + 18 : 0;
+        // A phone has no keys to name.
+        bool showsCap = key != Key.None && !Controls.TouchMode;
+        float right = showsCap ? KeyCapWidth(cap ?? key.ToString()) + 18 : 0;
         if (icon != null)
         {
             var glyph = Box(node, "icon", LeftMiddle, new(size.Y * 0.28f, 0), new(size.Y * 0.5f, size.Y * 0.5f), pivot: LeftMiddle);
             Paint(glyph, ink, picture: icon, catchesPointer: false);
         }
-        var label = Caption(node, "caption", caption, HudStyle.ActionSize, ink, FontWeight.Bold, icon != null || key != Key.None ? TextAlign.Left : TextAlign.Center);
+        var label = Caption(node, "caption", caption, HudStyle.ActionSize, ink, FontWeight.Bold, icon != null || showsCap ? TextAlign.Left : TextAlign.Center);
         // The caption takes the room between the icon and the key cap; with no icon it keeps off the round ends.
         var rect = label.Node.Get<UiRect>()!;
         rect.Size = new(-(left + right) - (icon != null ? 0 : size.Y * 0.5f), 0);
         rect.AnchoredPosition = new((left - right) / 2, 0);
-        if (key != Key.None)
+        if (showsCap)
             KeyCap(node, cap ?? key.ToString(), ink, face);
         return (button, label);
     }

@@ -1,4 +1,5 @@
 using OddJobs.Engine.Animation;
+using OddJobs.Game;
 
 namespace OddJobs.Content.player;
 
@@ -7,7 +8,8 @@ namespace OddJobs.Content.player;
 /// sprint by "Forward" (0 still, 0.5 walk, 1 run, 1.2 sprint) and "Turn" (-1 left to 1 right); "Airborne" blends the
 /// jump's rise and fall by "Jump" (vertical speed, m/s) and "JumpLeg" (-1 left leg leads, 1 right); "Land" plays once.
 /// The controller moves between them by "OnGround", which the mover sets (with "Crouch" for those who read it). Layer 1,
-/// masked to the spine and everything above it, rests in "Free" and plays "Carry" for something held in both hands.
+/// masked to the spine and everything above it, rests in "Free", plays "Carry" for something held in both hands and
+/// "IdlePhoneSms_hands" for a glance at the phone, which goes back to "Free" when it has played.
 /// </summary>
 public static class PeopleControllers
 {
@@ -42,6 +44,8 @@ public static class PeopleControllers
                 .Transition(Land, Grounded, "OnGround", true, 0.15f, afterNormalizedTime: 0.6f)
                 .State(Free, PeopleClips.Nothing(), layer: UpperBody)
                 .State(Carry, PeopleClips.Carry(), layer: UpperBody)
+                .State(quarn_start.PhoneLook, PhoneInHand.Glance(quarn_start.PhoneLook), layer: UpperBody)
+                .Transition(quarn_start.PhoneLook, Free, quarn_start.PhoneLook, false, 0.1f, afterNormalizedTime: 1)
                 .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)
                 .Default(Free, UpperBody);
             return made[scale] = c;

@@ -16,13 +16,16 @@ public static class PlayerHud
 {
     static readonly Vector2 BarSize = new(220, 12);
 
+    /// <summary>The controls keep left of the phone button in the corner.</summary>
+    const float Right = HudStyle.Margin + 76;
+
     public static void Build(Node camera, ThirdPersonUserControl legs, bool touch)
     {
         var canvas = camera.Add(Canvas("Controls Canvas", sortOrder: 0));
-        var sprint = PillButton(canvas, "Sprint", BottomRight, new(-HudStyle.Margin, HudStyle.Margin), new(196, 58), HudStyle.Gold, HudStyle.NavySolid, key: Key.Q);
+        var sprint = PillButton(canvas, "Sprint", BottomRight, new(-Right, HudStyle.Margin), new(196, 58), HudStyle.Gold, HudStyle.NavySolid, key: Key.Q);
         sprint.Button.Bindings.Add(new Binding(legs.Node, nameof(ThirdPersonUserControl.Button_Add_Speed)));
 
-        var bar = Box(canvas, "Stamina", BottomRight, new(-HudStyle.Margin, HudStyle.Margin + 74), BarSize + new Vector2(12, 12));
+        var bar = Box(canvas, "Stamina", BottomRight, new(-Right, HudStyle.Margin + 74), BarSize + new Vector2(12, 12));
         Paint(bar, HudStyle.Navy, radius: 12, catchesPointer: false);
         var fill = Filling(bar, "Fill", 6);
         var fillImage = Paint(fill, HudStyle.BarHunger, radius: 4, catchesPointer: false);
@@ -37,7 +40,7 @@ public static class PlayerHud
         var labels = new List<Localization_module> { new("sprint", sprint.Caption) };
         if (touch)
         {
-            var jump = PillButton(canvas, "Jump", BottomRight, new(-HudStyle.Margin, HudStyle.Margin + 110), new(150, 58), HudStyle.NavyRaised, HudStyle.Paper);
+            var jump = PillButton(canvas, "Jump", BottomRight, new(-Right, HudStyle.Margin + 110), new(150, 58), HudStyle.NavyRaised, HudStyle.Paper);
             jump.Button.Bindings.Add(new Binding(camera, nameof(VehicleInputHub.Jumping)));
             labels.Add(new("jump", jump.Caption));
             Stick(canvas);

@@ -18,6 +18,11 @@ public static class TownLife
     /// <summary>The camera sits 3.6 m behind the player, looking at his shoulders.</summary>
     const float CameraDistance = 3.6f, CameraHeight = 1.55f, SwingBackAfter = 2.5f;
 
+    /// <summary>Beside the start point: the two-wheeler a step to his right, the car at the kerb beyond it.</summary>
+    static readonly Vector3 ScooterPlace = new(1.8f, 0, 0.5f), CarPlace = new(5.5f, 0, 0);
+
+    static readonly Vector3 ReleasePlace = new(-3, 0, -5);
+
     /// <summary>Walls and buildings stand on the default layer; they pull the camera in.</summary>
     const uint Walls = 1u << 0;
 
@@ -27,8 +32,6 @@ public static class TownLife
     public static Node Wire(Node town, Node camera, Node start, Light sun, map_generator streamer)
     {
         var player = PlayerTemplate.Build();
-        player.LocalPosition = start.LocalPosition;
-        player.LocalRotation = start.LocalRotation;
         town.Add(player);
         PlantFeet(player);
         streamer.target = player;
@@ -50,11 +53,32 @@ public static class TownLife
         hub.sky_day = Daylight.Noon;
         hub.sky_night = Daylight.Night;
         PlayerHud.Build(camera, player.Get<ThirdPersonUserControl>()!, Controls.TouchMode);
+        camera.Get<GameUI>()!.panels.playerControl = camera.Find("Controls Canvas");
+        PhoneInHand.Give(player);
+        Opening(camera.Get<quarn_start>()!, start, streamer);
+        LetGo(hub.panel_wasted!.Get<Wasted>()!, start);
 
         foreach (var (name, room) in Doors)
             if (town.FindDeep(name) is { } door)
                 OpenDoor(door, room);
+        MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
         return player;
+    }
+
+    /// <summary>The opening puts the player at the start with his two-wheeler and car beside it, once the blocks are in.</summary>
+    static void Opening(quarn_start opening, Node start, map_generator streamer)
+    {
+        opening.start_points = [start];
+        opening.start_points_scooter = [start.Add(new Node("Scooter Place") { LocalPosition = ScooterPlace })];
+        opening.start_points_car = [start.Add(new Node("Car Place") { LocalPosition = CarPlace })];
+        opening.streamer = streamer;
+    }
+
+    /// <summary>Where the police let the player go: on the square by the start, his car at the kerb.</summary>
+    static void LetGo(Wasted screen, Node start)
+    {
+        screen.posPlayer_after_arrest = start.Add(new Node("Released Here") { LocalPosition = ReleasePlace });
+        screen.posCar_arrest = start.Add(new Node("Released Car") { LocalPosition = ReleasePlace + CarPlace });
     }
 
     /// <summary>A street door: its ring is its first child, and its volume takes the player in.</summary>

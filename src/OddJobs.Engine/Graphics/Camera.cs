@@ -41,6 +41,9 @@ public sealed class Camera : Behaviour
     /// <summary>Whether the renderer draws the sun's shadows and lamp pools for this view.</summary>
     public bool Shadows = true;
 
+    /// <summary>The picture is shown in shades of grey, as the arrest screen wants it.</summary>
+    public bool Greyscale;
+
     public float Aspect => Target != null ? (float)Target.Width / Target.Height * (Viewport.Z / Viewport.W) : Input.Controls.ScreenSize.X * Viewport.Z / MathF.Max(1, Input.Controls.ScreenSize.Y * Viewport.W);
 
     /// <summary>The view matrix: world to camera, camera looking along +z.</summary>

@@ -6,7 +6,7 @@ namespace OddJobs.Engine.Input;
 /// Keys, pointer and wheel as the rules read them in a frame. Events are queued by the host (or the autoplayer) and
 /// taken in at the start of the frame, so a tap shorter than a frame still counts as pressed.
 /// </summary>
-public static class Controls
+public static partial class Controls
 {
     static readonly ConcurrentQueue<InputEvent> queue = new();
     static readonly HashSet<Key> held = [];
@@ -108,6 +108,7 @@ public static class Controls
         }
         PointerDelta = Pointer - lastPointer;
         lastPointer = Pointer;
+        TakeTouches();
     }
 
     internal static void Reset()
@@ -123,5 +124,6 @@ public static class Controls
         Pointer = lastPointer = PointerDelta = PressPosition = default;
         Wheel = 0;
         TouchMode = false;
+        touches.Clear();
     }
 }

@@ -37,6 +37,9 @@ public readonly record struct InputEvent(InputEventKind Kind, Key Key = Key.None
     public static InputEvent Scroll(float amount) => new(InputEventKind.Wheel, Wheel: amount);
 
     public static InputEvent FocusLost() => new(InputEventKind.FocusLost);
+
+    /// <summary>A finger on a touch screen: down, moved or lifted at a position; finger 0 is also the pointer.</summary>
+    public static InputEvent Touch(InputEventKind kind, int finger, Vector2 position) => new(kind, Position: position, Finger: finger);
 }
 
 public enum InputEventKind
@@ -48,4 +51,7 @@ public enum InputEventKind
     PointerUp,
     Wheel,
     FocusLost,
+    FingerDown,
+    FingerMove,
+    FingerUp,
 }

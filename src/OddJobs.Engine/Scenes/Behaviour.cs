@@ -7,7 +7,7 @@ namespace OddJobs.Engine.Scenes;
 /// once when its node first becomes active, <see cref="Started"/> before its first tick, then every frame
 /// <see cref="PhysicsTick"/>, <see cref="Tick"/> and <see cref="LateTick"/> while it is enabled on an active node.
 /// </summary>
-public abstract class Behaviour
+public abstract partial class Behaviour
 {
     bool enabled = true;
     internal bool WasCreated;

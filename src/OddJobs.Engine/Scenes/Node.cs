@@ -6,7 +6,7 @@ namespace OddJobs.Engine.Scenes;
 /// An object in the world and its transform in one. Space: x right, y up, z forward; a positive yaw turns clockwise
 /// seen from above and a positive pitch looks down. A node lives in the world once it is added to it.
 /// </summary>
-public sealed class Node
+public sealed partial class Node
 {
     readonly List<Node> children = [];
     readonly List<Behaviour> behaviours = [];

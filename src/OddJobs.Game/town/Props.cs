@@ -71,6 +71,31 @@ public sealed class object_placer : Behaviour
                 copy.Destroy();
         }
     }
+
+    /// <summary>
+    /// Authoring, the way back: every pose is shown again for editing, a copy of the prop standing at each earlier one
+    /// and the prop itself at the last; the copies, the prop first, become the entry's copies and its poses are emptied.
+    /// </summary>
+    public void ReGenerate_Objects()
+    {
+        foreach (var entry in obj_place)
+        {
+            if (entry.target_obj is not { } prop || entry.place.Count == 0)
+                continue;
+            var copies = new Node[entry.place.Count];
+            copies[0] = prop;
+            for (int i = 1; i < entry.place.Count; i++)
+            {
+                var copy = prop.Copy();
+                prop.Parent?.Add(copy);
+                copies[i] = copy;
+                prop.LocalPosition = entry.place[i].position;
+                prop.LocalRotation = entry.place[i].rotation;
+            }
+            entry.temp_obj = copies;
+            entry.place.Clear();
+        }
+    }
 }
 
 /// <summary>Puts its object at one of several authored poses, chosen once at start.</summary>

@@ -2,6 +2,7 @@ using OddJobs.Content;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Game.Tests.hud;
 
 namespace OddJobs.Game.Tests.player;
 
@@ -11,7 +12,7 @@ public class OnFootTests
     static (World World, Node Player) Town()
     {
         var world = GameWorld.Start(scene: GameContent.TownScene);
-        world.Steps(90);
+        world.PlayOpening();
         return (world, world.Find("Player")!);
     }
 
@@ -42,7 +43,7 @@ public class OnFootTests
     public void On_a_phone_the_joystick_moves_the_player_and_the_jump_button_jumps()
     {
         var world = GameWorld.Start(scene: GameContent.TownScene, touch: true);
-        world.Steps(90);
+        world.PlayOpening();
         var player = world.Find("Player")!;
         var pad = Engine.Ui.UiSystem.ScreenRect(world.Find("Joystick")!).Center;
         var start = player.Position;

@@ -38,4 +38,27 @@ public class PropTests
         Assert.Contains(bench.LocalPosition.X, new[] { 1f, 2f });
         Assert.False(placer.Enabled);
     }
+
+    [Fact]
+    public void Authoring_shows_every_pose_again_and_bakes_them_back()
+    {
+        var world = GameWorld.Start(scene: null, seed: 3);
+        var street = world.Add(new Node("street"));
+        var copies = new[] { 0f, 1f, 2f }.Select(x => street.Add(new Node("bin") { LocalPosition = new(x, 0, 0) })).ToArray();
+        var placer = world.Add(new Node("placer")).Add<object_placer>();
+        placer.obj_place.Add(new object_placer.Object_place { temp_obj = copies });
+        placer.Generate_positions();
+        world.Step();
+        Assert.Equal([0f, 1f, 2f], placer.obj_place[0].place.Select(p => p.position.X));
+
+        placer.ReGenerate_Objects();
+        var shown = placer.obj_place[0].temp_obj;
+        Assert.Empty(placer.obj_place[0].place);
+        Assert.Same(copies[0], shown[0]);
+        Assert.Equal([0f, 1f, 2f], shown.Select(n => n.LocalPosition.X).Order());
+        Assert.All(shown, n => Assert.Same(street, n.Parent));
+
+        placer.Generate_positions();
+        Assert.Equal([0f, 1f, 2f], placer.obj_place[0].place.Select(p => p.position.X).Order());
+    }
 }

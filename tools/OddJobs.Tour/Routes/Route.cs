@@ -6,7 +6,11 @@ namespace OddJobs.Tour.Routes;
 /// A played route: legs in order, each starting from a prepared save or, when it has none, from what the leg
 /// before saved. Every route works for any seed.
 /// </summary>
-public sealed record Route(string Name, string Summary, params Leg[] Legs);
+public sealed record Route(string Name, string Summary, params Leg[] Legs)
+{
+    /// <summary>Played with the phone's on-screen controls, whatever the tour was asked for.</summary>
+    public bool Touch { get; init; }
+}
 
 /// <summary>One stretch of a route, played from a fresh start of the program.</summary>
 public sealed record Leg(string Name, Action<Autoplayer> Play, Func<PrefsSnapshot>? Save = null);
@@ -18,6 +22,9 @@ public static class RouteBook
     [
         MenuRoute.Route,
         WalkRoute.Route,
+        TouchRoute.Route,
+        HudRoute.Route,
+        PhoneRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);

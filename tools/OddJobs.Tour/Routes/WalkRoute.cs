@@ -32,7 +32,7 @@ public static class WalkRoute
     {
         p.Click("Play");
         p.Until(() => p.World.SceneIndex == 1, 5, "the town to load");
-        p.Wait(3);
+        TheOpening.Watch(p);
         p.Expect(UI_element.time_world_h == SavedHour + 1, "the town to open on the next full hour");
         p.Picture("square");
         var start = p.Player.Position;
