@@ -1,5 +1,4 @@
 using OddJobs.Engine.Input;
-using OddJobs.Engine.Storage;
 using OddJobs.Game;
 
 namespace OddJobs.Tour.Routes;
@@ -14,19 +13,7 @@ public static class WalkRoute
     /// <summary>Early in the afternoon: the town opens on the next full hour.</summary>
     const float SavedHour = 13;
 
-    public static readonly Route Route = new("walk", "on foot across the town, into the pizzeria and on into the night", new Leg("walk", Play, Save: Afternoon));
-
-    static PrefsSnapshot Afternoon()
-    {
-        var store = new PrefsStore();
-        store.SetInt("First_start", 1);
-        store.SetInt("option_sound", 1);
-        store.SetInt("option_traf_dencity", 13);
-        store.SetInt("player_money", 200);
-        store.SetInt("Story_mission", 5);
-        store.SetFloat("time_world_h", SavedHour);
-        return store.Snapshot();
-    }
+    public static readonly Route Route = new("walk", "on foot across the town, into the pizzeria and on into the night", new Leg("walk", Play, Save: () => Saves.InTown(SavedHour).Snapshot()));
 
     static void Play(Autoplayer p)
     {
