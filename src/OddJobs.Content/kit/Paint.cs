@@ -17,23 +17,28 @@ public static class Paint
     {
         if (painted.TryGetValue(name, out var known))
             return known;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        // Painted when first drawn; the renderers keep their own copies, so the pixels are let go after upload.
+        byte[] Pixels()
         {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas, width, height);
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                draw(canvas, width, height);
+            }
+            var pixels = bitmap.Bytes;
+            // The engine's pictures are straight alpha; Skia paints premultiplied.
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                int a = pixels[i + 3];
+                if (a is 0 or 255)
+                    continue;
+                for (int c = 0; c < 3; c++)
+                    pixels[i + c] = (byte)Math.Min(255, pixels[i + c] * 255 / a);
+            }
+            return pixels;
         }
-        var pixels = bitmap.Bytes;
-        // The engine's pictures are straight alpha; Skia paints premultiplied.
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            int a = pixels[i + 3];
-            if (a is 0 or 255)
-                continue;
-            for (int c = 0; c < 3; c++)
-                pixels[i + c] = (byte)Math.Min(255, pixels[i + c] * 255 / a);
-        }
-        return painted[name] = new Texture(name, width, height, pixels);
+        return painted[name] = new Texture(name, width, height, null, Pixels);
     }
 
     /// <summary>The game's type face at a weight (400 regular to 900 black), falling back to the system's own.</summary>

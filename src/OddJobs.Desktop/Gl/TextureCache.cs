@@ -25,6 +25,7 @@ sealed unsafe class TextureCache(GL gl) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         textures[texture] = (handle, texture.Version);
+        texture.LetGo();
         return handle;
     }
 

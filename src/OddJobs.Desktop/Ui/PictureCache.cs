@@ -17,6 +17,7 @@ sealed class PictureCache : IDisposable
         using var data = SKData.CreateCopy(texture.Pixels);
         var image = SKImage.FromPixels(info, data, texture.Width * 4) ?? throw new InvalidOperationException($"The picture '{texture.Name}' could not be read.");
         images[texture] = (image, texture.Version);
+        texture.LetGo();
         return image;
     }
 
