@@ -47,16 +47,7 @@ sealed unsafe class LampPools : IDisposable
     {
         this.gl = gl;
         program = new ShaderProgram(gl, Shaders.PoolVertex, Shaders.PoolFragment);
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        (Texture, framebuffer) = DrawTargets.ColorTarget(gl, Size, Size, GLEnum.Linear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();

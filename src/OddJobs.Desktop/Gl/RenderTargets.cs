@@ -15,14 +15,7 @@ sealed unsafe class RenderTargets(GL gl) : IDisposable
     {
         if (!targets.TryGetValue(texture, out var t))
         {
-            t.Framebuffer = gl.GenFramebuffer();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, t.Framebuffer);
-            t.Color = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, t.Color);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, t.Color, 0);
+            (t.Color, t.Framebuffer) = DrawTargets.ColorTarget(gl, (uint)texture.Width, (uint)texture.Height, GLEnum.Linear);
             t.Depth = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, t.Depth);
             gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)texture.Width, (uint)texture.Height);

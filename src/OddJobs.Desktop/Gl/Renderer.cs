@@ -256,7 +256,7 @@ sealed partial class Renderer : IDisposable
     (uint, uint) MakeBlankShadow()
     {
         // A 1x1 depth picture at the far plane, so the lit shaders can sample a shadow that never falls.
-        var (texture, framebuffer) = ShadowMap.DepthTarget(gl, 1);
+        var (texture, framebuffer) = DrawTargets.DepthTarget(gl, 1);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.ClearDepth(1);
         gl.Clear(ClearBufferMask.DepthBufferBit);

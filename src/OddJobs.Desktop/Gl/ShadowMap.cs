@@ -56,30 +56,9 @@ sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(GL gl)
     {
         this.gl = gl;
-        (liveTexture, liveFramebuffer) = DepthTarget(gl, Size);
-        (cacheTexture, cacheFramebuffer) = DepthTarget(gl, Size);
+        (liveTexture, liveFramebuffer) = DrawTargets.DepthTarget(gl, Size);
+        (cacheTexture, cacheFramebuffer) = DrawTargets.DepthTarget(gl, Size);
         Texture = cacheTexture;
-    }
-
-    /// <summary>A square depth picture that shaders can compare against, with the framebuffer that draws into it.</summary>
-    internal static (uint Texture, uint Framebuffer) DepthTarget(GL gl, uint size)
-    {
-        uint texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, size, size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
-        uint framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
-        gl.DrawBuffer(DrawBufferMode.None);
-        gl.ReadBuffer(ReadBufferMode.None);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        return (texture, framebuffer);
     }
 
     /// <summary>Points the sun's view at the square ahead of the eye. toSun points from the ground up to the sun.</summary>
