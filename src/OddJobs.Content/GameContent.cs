@@ -26,6 +26,7 @@ public static class GameContent
         town.blocks.BlockTemplates.Register(catalog);
         town.Rooms.Register(catalog);
         hud.CinemaSounds.Register(catalog);
+        vehicles.VehicleTemplates.Register(catalog);
         return catalog;
     }
 
