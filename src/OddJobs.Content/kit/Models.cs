@@ -13,12 +13,13 @@ public static class Models
 
     static Models() => World.OnNewWorld(built.Clear);
 
-    public static Mesh Get(string name, Action<MeshBuilder> build)
+    /// <summary>The mesh of that name, built the first time; one left unsettled may still be read (copied to be dented).</summary>
+    public static Mesh Get(string name, Action<MeshBuilder> build, bool settled = true)
     {
         if (built.TryGetValue(name, out var mesh))
             return mesh;
         var b = new MeshBuilder();
         build(b);
-        return built[name] = b.Build(name, settled: true);
+        return built[name] = b.Build(name, settled);
     }
 }

@@ -173,6 +173,8 @@ sealed partial class Renderer
                 gl.BindTexture(TextureTarget.Texture2D, textures.Get(texture));
             var layout = meshes.Bind(item.Mesh);
             program.Set(program.Model, item.Renderer.Node.WorldMatrix);
+            // A renderer's fade, as one minus its alpha, so a program never told stays unfaded.
+            program.Set("uFaded", 1 - item.Renderer.Alpha);
             DrawWhole(layout, item.Part);
         }
     }

@@ -17,6 +17,7 @@ static class Shaders
         uniform mat4 uViewProjection;
         uniform float uNight;
         uniform vec3 uNightWarm;
+        uniform float uFaded;
         """;
 
     // Linear up to 0.75, then a soft roll-off; the square root stands in for display encoding.
@@ -76,7 +77,7 @@ static class Shaders
             fog *= 0.7 + 0.3 * fog;
             vec3 lit = color * max(1.0 - glow, 0.0) * (1.0 - fog);
             vec3 mirrored = mix(uAmbientGround * 0.4, mix(uHorizon, uZenith, clamp(r.y * 1.3, 0.0, 1.0)), smoothstep(-0.1, 0.1, r.y));
-            vBase = vec4(lit * ambient + (color * glow + gloss * mirrored * (0.035 + 0.42 * fresnel)) * (1.0 - fog) + uFog * fog, aSurface.z);
+            vBase = vec4(lit * ambient + (color * glow + gloss * mirrored * (0.035 + 0.42 * fresnel)) * (1.0 - fog) + uFog * fog, aSurface.z * (1.0 - uFaded));
             vSun = uSunColor * (lit * clamp(dot(n, uToSun) * 1.15, 0.0, 1.0) + gloss * spec * 0.26 * (1.0 - fog));
             vAlbedo = lit * (0.85 + 0.15 * n.y);
             vPool = vec3((p.xz - uPoolArea.xy) * uPoolArea.z, 1.2 - p.y * 0.17);
@@ -125,7 +126,7 @@ static class Shaders
             // crossed discs read as round, never as a streak edge on); a night warmth here fades a mark instead.
             float facing = abs(dot(normalize(mat3(uModel) * aNormal), normalize(uEye - world.xyz)));
             float shown = (aNight.x > 0.0 ? aNight.x * uNight * facing : 1.0) * (1.0 - aNight.y * uNight);
-            vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z * shown);
+            vColor = vec4(sqrt(max(aColor, 0.0)), aSurface.z * shown * (1.0 - uFaded));
             vUv = aUv;
         }
         """;

@@ -15,6 +15,9 @@ public sealed class MeshRenderer : Behaviour
 
     public bool CastShadows = true;
 
+    /// <summary>Multiplies the alpha of the blended surfaces it draws (glass, glows): how a glow is faded in and out.</summary>
+    public float Alpha = 1;
+
     /// <summary>Set on things that move often (people, cars): their shadow is drawn afresh every frame, never cached.</summary>
     public bool Moving;
 
