@@ -1,6 +1,7 @@
 using OddJobs.Content.kit;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Vehicles;
 
 namespace OddJobs.Content.vehicles.models;
 
@@ -28,7 +29,8 @@ public static class CarModels
         var meshes = MeshesOf(s);
         var empty = Models.Get("vehicles/nothing", _ => { });
         var body = root.Child("Body");
-        body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)], Moving = true });
+        var skin = body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)], Moving = true });
+        root.Add(new Dents { Body = skin });
         Node Door(string name, Mesh mesh, Vector3 hinge)
         {
             var door = body.Child(name);
