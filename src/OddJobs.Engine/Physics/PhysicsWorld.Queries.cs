@@ -23,6 +23,7 @@ public static partial class PhysicsWorld
         public uint Mask;
         public TriggerHits Triggers;
         public List<RayHit>? All;
+        public Rigidbody? Ignore;
     }
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
@@ -30,6 +31,14 @@ public static partial class PhysicsWorld
     {
         var cast = new Cast { IsRay = true, Origin = origin, Shape = Shape.Sphere(origin, 0) };
         return Run(ref cast, direction, maxDistance, layerMask, triggers, out hit);
+    }
+
+    /// <summary>A ray that passes through the colliders of one body, as a wheel looks past its own car to the road.</summary>
+    public static bool RaycastPast(Rigidbody? ignore, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance,
+        uint layerMask = AllLayers)
+    {
+        var cast = new Cast { IsRay = true, Origin = origin, Shape = Shape.Sphere(origin, 0), Ignore = ignore };
+        return Run(ref cast, direction, maxDistance, layerMask, TriggerHits.Ignore, out hit);
     }
 
     /// <summary>Every collider a ray crosses, nearest first, into a list the caller keeps; returns how many.</summary>
@@ -148,7 +157,7 @@ public static partial class PhysicsWorld
     {
         foreach (var c in list)
         {
-            if (!Sees(c, cast.Mask, cast.Triggers))
+            if (!Sees(c, cast.Mask, cast.Triggers) || (cast.Ignore != null && c.Body == cast.Ignore))
                 continue;
             float t;
             Vector3 normal, point;

@@ -7,6 +7,9 @@ public static partial class PhysicsWorld
     /// <summary>Pushes out of overlaps at most this fast, so a teleport into a wall does not fire the body off.</summary>
     const float MaxPushOut = 3;
 
+    /// <summary>Runs once the bodies are in place and before their forces are applied: wheels push here.</summary>
+    internal static Action<float>? BeforeForces;
+
     /// <summary>One step of the given game time: move, find touches, solve, write back, tell the behaviours.</summary>
     internal static void Step(float dt)
     {
@@ -15,6 +18,7 @@ public static partial class PhysicsWorld
         foreach (var body in Bodies)
             SyncBody(body, dt);
         SyncStatics();
+        BeforeForces?.Invoke(dt);
         foreach (var body in Bodies)
             ApplyForces(body, dt);
         foreach (var c in Movers)

@@ -49,6 +49,7 @@ public static partial class PhysicsWorld
     internal static void Reset()
     {
         Gravity = DefaultGravity;
+        BeforeForces = null;
         Statics.Clear();
         Movers.Clear();
         Bodies.Clear();

@@ -36,6 +36,18 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>Grip along and across the tyre; 1 is a road tyre on tarmac.</summary>
     public float ForwardStiffness = 1, SidewaysStiffness = 1;
 
+    /// <summary>
+    /// How far above the contact the tyre's push acts, in metres along the body's up. Raising it toward the balance
+    /// point takes the roll out of hard cornering, as an anti-roll bar does.
+    /// </summary>
+    public float ForceLift;
+
+    /// <summary>
+    /// Looks for the ground straight down the world rather than down the body, and pushes straight up: a leaning
+    /// two-wheeler rolls on the round of its tyre and keeps its footing.
+    /// </summary>
+    public bool Upright;
+
     /// <summary>What the ray sees as ground.</summary>
     public uint GroundMask = PhysicsWorld.AllLayers;
 
@@ -43,14 +55,19 @@ public sealed partial class WheelCollider : Behaviour
     public float MotorTorque, BrakeTorque, SteerAngle;
 
     /// <summary>The body that carries the wheel: the nearest above its node.</summary>
-    public Rigidbody? AttachedBody => Node.GetInParent<Rigidbody>();
+    public Rigidbody? AttachedBody => body ??= Node.GetInParent<Rigidbody>();
 
     /// <summary>Revolutions per minute; negative while rolling backwards.</summary>
     public float Rpm { get; internal set; }
 
     public bool IsGrounded { get; internal set; }
 
+    /// <summary>Metres the spring is pressed in now, 0 to <see cref="SuspensionDistance"/>.</summary>
+    public float Compression { get; private set; }
+
     internal WheelHit lastHit;
+    Rigidbody? body;
+    float spin; // degrees the wheel has turned, for its visual
 
     public bool GetGroundHit(out WheelHit hit)
     {
@@ -61,7 +78,18 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>Where the wheel's visual belongs: down the suspension, steered and spun.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
-        position = Node.Position;
-        rotation = Node.Rotation;
+        var up = Upright ? Vector3.UnitY : Node.Up;
+        position = Node.Position - up * (SuspensionDistance - Compression);
+        rotation = Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Angles.ToRadians)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin * Angles.ToRadians);
+    }
+
+    internal override void JoinSystems() => WheelSystem.Join(this);
+
+    internal override void LeaveSystems()
+    {
+        WheelSystem.Leave(this);
+        IsGrounded = false;
+        body = null;
     }
 }
