@@ -42,6 +42,7 @@ public static class PeopleControllers
                 .Transition(Grounded, Airborne, "OnGround", false, 0.1f)
                 .Transition(Airborne, Land, "OnGround", true, 0.05f)
                 .Transition(Land, Grounded, "OnGround", true, 0.15f, afterNormalizedTime: 0.6f)
+                .WithDriving(Grounded, scale)
                 .State(Free, PeopleClips.Nothing(), layer: UpperBody)
                 .State(Carry, PeopleClips.Carry(), layer: UpperBody)
                 .State(quarn_start.PhoneLook, PhoneInHand.Glance(quarn_start.PhoneLook), layer: UpperBody)

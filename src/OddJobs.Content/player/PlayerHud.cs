@@ -46,6 +46,7 @@ public static class PlayerHud
             Stick(canvas);
         }
         canvas.Add<Text_localizator>().localization_modules = [.. labels];
+        GetInButton.Build(canvas, camera, Right + 196 + 14, legs.Node.Get<DriveVehicle>());
     }
 
     /// <summary>The joystick pad at the bottom left, where a thumb rests.</summary>

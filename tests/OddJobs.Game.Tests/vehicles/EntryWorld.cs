@@ -1,0 +1,70 @@
+using OddJobs.Content;
+using OddJobs.Content.vehicles;
+using OddJobs.Engine.Input;
+using OddJobs.Engine.Physics;
+using OddJobs.Engine.Scenes;
+using OddJobs.Game.Tests.hud;
+
+namespace OddJobs.Game.Tests.vehicles;
+
+/// <summary>The real town after its opening, with a vehicle set down beside the player.</summary>
+public sealed class EntryWorld
+{
+    public World World { get; }
+    public Node Player { get; }
+    public DriveVehicle Entry { get; }
+    public VehicleInputHub Hub { get; }
+
+    EntryWorld(World world)
+    {
+        World = world;
+        Player = world.Find("Player")!;
+        Entry = Player.Get<DriveVehicle>()!;
+        Hub = VehicleInputHub.manager!;
+    }
+
+    public static EntryWorld Town(bool touch = false)
+    {
+        var world = GameWorld.Start(scene: GameContent.TownScene, touch: touch);
+        world.PlayOpening();
+        return new EntryWorld(world);
+    }
+
+    /// <summary>One of the player's vehicles, set down at a place in the player's own frame, turned by a yaw of its own.</summary>
+    public Node Spawn(int index, Vector3 beside, float yaw = 0)
+    {
+        var template = Assets.Load<Template>(VehicleCatalog.Folder + VehicleCatalog.Get(index).Name)!;
+        var at = Player.TransformPoint(beside);
+        var vehicle = template.Spawn(position: new Vector3(at.X, Player.Position.Y, at.Z), rotation: Angles.Yaw(Player.Euler.Y + yaw));
+        // Models and physics come with their own parts; here the vehicle only has to stand still and be got into.
+        if (!vehicle.Has<Rigidbody>())
+            vehicle.Add<Rigidbody>().IsKinematic = true;
+        World.Steps(2);
+        return vehicle;
+    }
+
+    public bool ButtonShown => Hub.getInVehicle is { ActiveInHierarchy: true };
+
+    public void Press(Key key)
+    {
+        Controls.Post(InputEvent.KeyDown(key));
+        World.Step();
+        Controls.Post(InputEvent.KeyUp(key));
+        World.Step();
+    }
+
+    /// <summary>Steps until the condition holds, and says whether it did within the time.</summary>
+    public bool Until(Func<bool> condition, float seconds = 10)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (condition())
+                return true;
+            World.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Waits out the hub's lock, which every accepted request starts.</summary>
+    public void PastLock() => Until(() => Hub.drivingTimer == 0, 3);
+}
