@@ -30,5 +30,6 @@ public static class GameTexts
         .AddObjectives()
         .AddMaps()
         .AddPhone()
-        .AddCinema();
+        .AddCinema()
+        .AddVehicles();
 }
