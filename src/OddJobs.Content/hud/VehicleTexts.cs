@@ -30,7 +30,6 @@ public static class VehicleTexts
         .Add("fuel_tank_full", "The tank is full. Have a good drive!", "Бак полон. Хорошей дороги!")
         .Add("fuel_bring", "Bring", "Привезти")
         .Add("fuel_to_car", "l to my car", "л к машине")
-        .Add("fuel_buy", "Buy", "Купить")
         .Add("fuel_phone_title", "Fuel delivery: a van brings it to your car", "Доставка топлива прямо к машине")
         .Add("fuel_surcharge", "Delivery adds $10 to every price.", "Доставка: +$10 к цене.");
 }
