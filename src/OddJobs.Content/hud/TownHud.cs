@@ -60,6 +60,7 @@ public static class TownHud
         PhoneHud.Build(canvas, ui);
         RewardHud.Build(canvas, hub, ui);
         CinemaHud.Build(canvas, hub, ui);
+        DashboardHud.Build(camera, ui);
 
         var fade = Filling(canvas, "Fade");
         var group = fade.Add<UiGroup>();

@@ -62,6 +62,7 @@ public static class TownLife
             if (town.FindDeep(name) is { } door)
                 OpenDoor(door, room);
         MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
+        venues.FuelPumps.Connect(town, camera.Get<GameUI>()!);
         return player;
     }
 

@@ -32,6 +32,9 @@ public sealed partial class GameUI : Behaviour
 
     public quarn_start? scr_quarn_start;
 
+    /// <summary>The dashboard of the car being driven; the vehicle entry binds its tank and shows it.</summary>
+    public DashboardInputs? scr_DashboardInputs;
+
     /// <summary>Which camera was on when the big map opened.</summary>
     public bool isPlayerCamera, isVehicleCamera;
 
@@ -148,8 +151,10 @@ public sealed class Panels
 {
     // The HUD parts fill these as they are built; jobs and missions only switch them.
     public Node? miniMap;
+    /// <summary>The dashboard, and the driving panel round it that shows while the player drives.</summary>
+    public Node? tachometer, vehicle_controls;
     [Optional]
-    public Node? tachometer, vehicle_controls, button_input_movement, button_input_camera;
+    public Node? button_input_movement, button_input_camera;
     [Optional]
     public Node? aim_descriptions, button_get_in_vehicle;
 

@@ -119,6 +119,7 @@ public static class VenueBlocks
         BlockKit.Solid(canopy, new(-10, 2.2f, 20), new(10, 4.4f, 8));
         foreach (float z in new[] { -6f, 6f })
             BlockKit.Solid(canopy, new(-28, 0.6f, z), new(1.2f, 1.2f, 4));
+        FuelPumps.Build(block);
         return block;
     }
 
