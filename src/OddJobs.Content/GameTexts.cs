@@ -1,4 +1,5 @@
 using OddJobs.Content.hud;
+using OddJobs.Content.property;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content;
@@ -30,5 +31,6 @@ public static class GameTexts
         .AddObjectives()
         .AddMaps()
         .AddPhone()
-        .AddCinema();
+        .AddCinema()
+        .AddGarage();
 }
