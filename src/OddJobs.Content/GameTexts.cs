@@ -1,5 +1,6 @@
 using OddJobs.Content.hud;
 using OddJobs.Content.player;
+using OddJobs.Content.property;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Content;
@@ -33,5 +34,6 @@ public static class GameTexts
         .AddPhone()
         .AddCinema()
         .AddDriving()
-        .AddVehicles();
+        .AddVehicles()
+        .AddGarage();
 }

@@ -106,6 +106,9 @@ public sealed partial class UI_element : Behaviour
 
     public Node?[] player_vehicles = new Node?[2];
 
+    /// <summary>Paints the clock lights by the hour; [0] is the player's car, set by the garage and the car shop.</summary>
+    public Material?[] materials_day_time = new Material?[1];
+
     public Animator? anim_image_warp;
 
     /// <summary>The image on the fade that shows a loading picture.</summary>

@@ -166,8 +166,6 @@ public static class VenueBlocks
         var garage = BlockKit.Dressing(block, "town/venue/house/garage", BlockKit.FarProps, b =>
         {
             using var side = b.At(BlockKit.SideFrame(v.Side, style.SetBack));
-            Sheds.Shed(b, new(8.5f, 0, 0), 0, 6, 7, 3.2f, Palette.Cream, Palette.RoofRed);
-            b.Flat(5.5f, 0, 11.5f, style.SetBack, 0.02f, Palette.Pavement.Shade(0.9f));
             using (b.At(new Vector3(-9, 0, style.SetBack - 1)))
             {
                 b.Block(Vector3.Zero, new(0.12f, 1.9f, 0.12f), Palette.Wood.Linear);
@@ -175,7 +173,7 @@ public static class VenueBlocks
                 b.Picture(Pictures.Label(v.Sign, Palette.Red, Palette.Paper), new(0, 1.6f, 0.12f), 1.4f, 0.8f, glow: 0.2f);
             }
         });
-        BlockKit.Solid(garage, Vector3.Transform(new Vector3(8.5f, 1.6f, -3.5f), BlockKit.SideFrame(v.Side, style.SetBack)), v.Side % 2 == 1 ? new(7, 3.2f, 6) : new(6, 3.2f, 7));
+        property.GarageBuilding.Stand(block, BlockKit.SideFrame(v.Side, style.SetBack), BlockKit.SideYaws[v.Side]);
         return block;
     }
 
