@@ -7,6 +7,10 @@ namespace OddJobs.Game.Tests.vehicles;
 /// <summary>The house's garage in the real town: the owned vehicles it brings out when the town opens.</summary>
 public class GarageTests
 {
+    /// <summary>Parked on the spot: its wheels settle it on their springs, so only the ground plane is compared.</summary>
+    internal static void StandsAt(System.Numerics.Vector3 spot, Node vehicle) =>
+        Assert.True(System.Numerics.Vector2.Distance(new(spot.X, spot.Z), new(vehicle.Position.X, vehicle.Position.Z)) < 0.05f, $"{vehicle.Name} to stand at {spot}, not {vehicle.Position}");
+
     static (World World, garage Garage, UI_element Hub) Town(Action<PrefsStore> save)
     {
         var store = new PrefsStore();
@@ -25,7 +29,7 @@ public class GarageTests
         var opening = world.First<quarn_start>()!;
         Assert.Null(hub.player_vehicles[1]);
         Assert.Equal("car_12", hub.player_vehicles[0]!.Name);
-        Assert.Equal(opening.start_points_scooter[opening.id_start].Position, hub.player_vehicles[0]!.Position);
+        StandsAt(opening.start_points_scooter[opening.id_start].Position, hub.player_vehicles[0]!);
         Assert.Equal(12, Prefs.GetInt(garage.SelectBikeKey));
         Assert.False(g.button_next_bike!.ActiveSelf);
         world.AssertNoFaults();
@@ -45,8 +49,8 @@ public class GarageTests
         Assert.Equal(1, Prefs.GetInt(garage.BoughtBikeKey));
         Assert.Equal("car_6", hub.player_vehicles[0]!.Name);
         Assert.Equal("car_3", hub.player_vehicles[1]!.Name);
-        Assert.Equal(g.point_spawn_cars!.Position, hub.player_vehicles[1]!.Position);
-        Assert.Equal(g.point_spawn_cars2!.Position, hub.player_vehicles[0]!.Position);
+        StandsAt(g.point_spawn_cars!.Position, hub.player_vehicles[1]!);
+        StandsAt(g.point_spawn_cars2!.Position, hub.player_vehicles[0]!);
         Assert.Equal(["car_3", "car_7"], g.name_avail_cars);
         Assert.Equal(0, g.id_select_car);
         world.AssertNoFaults();
@@ -125,8 +129,8 @@ public class GarageSwapTests
         Seconds(world, garage.SwapSeconds);
         Assert.True(old.IsDestroyed);
         Assert.Equal("car_9", hub.player_vehicles[1]!.Name);
-        Assert.Equal(g.point_spawn_cars!.Position, hub.player_vehicles[1]!.Position);
-        Assert.Equal(g.point_spawn_cars2!.Position, hub.player_vehicles[0]!.Position);
+        GarageTests.StandsAt(g.point_spawn_cars!.Position, hub.player_vehicles[1]!);
+        GarageTests.StandsAt(g.point_spawn_cars2!.Position, hub.player_vehicles[0]!);
         Assert.Equal(garage.OpenDoor, g.anim_garage.Current().Name);
         Assert.False(ui.isHide_Controls);
         Assert.False(g.button_next_car.ActiveSelf);
