@@ -78,9 +78,11 @@ public static class CarModels
             return known;
         var paint = s.Spec.Paint.Linear;
         float doorTop = s.Belt + (s.Roof - s.Belt) * 0.93f, doorFoot = s.Sill - 0.1f;
-        var near = new CarSkin(new CarSkin.Outline(-1, s.Door.Rear, s.Door.Front, doorFoot, doorTop), new CarSkin.Outline(1, s.Door.Rear, s.Door.Front, doorFoot, doorTop));
+        var near = new CarSkin(paint, new CarSkin.Outline(-1, s.Door.Rear, s.Door.Front, doorFoot, doorTop), new CarSkin.Outline(1, s.Door.Rear, s.Door.Front, doorFoot, doorTop));
         Dress(s, near, paint, true);
-        var far = new CarSkin();
+        foreach (int side in Shapes.Sides)
+            CarTrim.DoorSeams(s, near.DoorOn(side)!, side);
+        var far = new CarSkin(paint);
         Dress(s, far, paint, false);
         var left = near.OutlineOn(-1)!.Value.Hinge(s.HalfWidth);
         var right = near.OutlineOn(1)!.Value.Hinge(s.HalfWidth);
@@ -113,10 +115,10 @@ public static class CarModels
             var ring = new Vector3[13];
             for (int i = 0; i < ring.Length; i++)
                 ring[i] = new(MathF.Cos(i * MathF.PI / 6) * 0.18f, MathF.Sin(i * MathF.PI / 6) * 0.18f, 0);
-            b.Tube(ink, 0.018f, 0.018f, 5, ring);
-            b.Tube(ink, 0.015f, 0.015f, 4, new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0));
-            b.Tube(ink, 0.015f, 0.015f, 4, new Vector3(0, 0, 0), new Vector3(0, -0.18f, 0));
-            b.Tube(ink, 0.025f, 0.025f, 5, new Vector3(0, 0, 0), new Vector3(0, 0, 0.3f));
+            b.Tube(ink, 0.018f, 0.018f, 4, ring);
+            b.Tube(ink, 0.015f, 0.015f, 3, new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0));
+            b.Tube(ink, 0.015f, 0.015f, 3, new Vector3(0, 0, 0), new Vector3(0, -0.18f, 0));
+            b.Tube(ink, 0.025f, 0.025f, 4, new Vector3(0, 0, 0), new Vector3(0, 0, 0.3f));
         });
         node.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], Moving = true, CastShadows = false });
         return node;

@@ -108,7 +108,10 @@ public sealed record CarShape(VehicleSpec Spec)
     public float CabinTuck => Style is BodyStyle.Van or BodyStyle.Suv or BodyStyle.Pickup ? 0.15f : 0.22f;
 
     /// <summary>The roof's colour differs from the body's on the small cars, a cream top.</summary>
-    public bool CreamRoof => Style is BodyStyle.Hatch or BodyStyle.Mini;
+    public bool CreamRoof => Style is BodyStyle.Hatch;
+
+    /// <summary>Twin cream stripes over the bonnet, roof and boot of the minis.</summary>
+    public bool Stripes => Style is BodyStyle.Mini;
 
     /// <summary>The pickup's open bed behind the cab.</summary>
     public bool Bed => Style == BodyStyle.Pickup;

@@ -18,6 +18,9 @@ public static class Lamps
     const float NearPoolAhead = 2.6f, NearPoolRadius = 2.6f, FarPoolAhead = 6.5f, FarPoolRadius = 4.2f, PoolStrength = 0.75f;
 
     /// <summary>Where the right-hand head lamp and tail lamp sit; the left ones mirror them.</summary>
+    /// <summary>Halos on vehicles are small: a few sides are enough.</summary>
+    public const int HaloSides = 6;
+
     public static Vector3 Head(CarShape s) => new(s.HalfWidthAt(s.Front) * 0.8f, s.TopAt(s.Front) - 0.06f, s.Front - 0.02f);
 
     public static Vector3 Tail(CarShape s) => new(s.HalfWidthAt(s.Rear) * 0.78f, s.TopAt(s.Rear) - 0.1f, s.Rear + 0.02f);
@@ -64,7 +67,7 @@ public static class Lamps
         {
             var head = Head(s) * new Vector3(side, 1, 1);
             HeadLamp(s, b, head, new Finish(Glow: 1, NightGlow: 2.5f), true, ring: false, grow: 0.008f);
-            StreetFurniture.Halo(b, head + new Vector3(0, 0, 0.15f), 0.85f, Beam, 0.9f);
+            StreetFurniture.Halo(b, head + new Vector3(0, 0, 0.15f), 0.85f, Beam, 0.9f, sides: HaloSides);
         }
         var nose = new Vector3(0, 0, s.Front);
         b.NightLight(nose + new Vector3(0, 0, NearPoolAhead), Beam * PoolStrength, NearPoolRadius);
@@ -80,7 +83,7 @@ public static class Lamps
             using (b.With(new Finish(Glow: glow, NightGlow: glow * 1.5f)))
                 b.Box(tail - new Vector3(0, 0, 0.006f), new(0.31f, 0.16f, 0.08f), TailLens, 0.03f);
             if (halo)
-                StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), 0.6f, BrakeRed, 0.5f);
+                StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), 0.6f, BrakeRed, 0.5f, sides: HaloSides);
         }
     });
 

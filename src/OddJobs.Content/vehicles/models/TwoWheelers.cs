@@ -121,7 +121,7 @@ public static class TwoWheelers
         {
             using (b.With(new Finish(Glow: 1, NightGlow: 2.5f)))
                 b.Ball(lamp + new Vector3(0, 0, 0.004f), new Vector3(0.078f, 0.071f, 0.047f), Vector3.One, 10);
-            StreetFurniture.Halo(b, lamp + new Vector3(0, 0, 0.15f), 0.7f, Beam, 0.9f);
+            StreetFurniture.Halo(b, lamp + new Vector3(0, 0, 0.15f), 0.7f, Beam, 0.9f, sides: Lamps.HaloSides);
             b.NightLight(lamp + new Vector3(0, 0, 3), Beam * 0.7f, 2.6f);
             b.NightLight(lamp + new Vector3(0, 0, 6.5f), Beam * 0.5f, 3.4f);
         }), model.HeadLights);
@@ -131,7 +131,7 @@ public static class TwoWheelers
                 using (b.With(new Finish(Glow: glow, NightGlow: glow * 1.5f)))
                     b.Box(at.TailLamp - new Vector3(0, 0, 0.005f), new(0.15f, 0.08f, 0.06f), TailRed, 0.02f);
                 if (glow >= 1)
-                    StreetFurniture.Halo(b, at.TailLamp - new Vector3(0, 0, 0.08f), 0.4f, TailRed, 0.5f);
+                    StreetFurniture.Halo(b, at.TailLamp - new Vector3(0, 0, 0.08f), 0.4f, TailRed, 0.5f, sides: Lamps.HaloSides);
             }), into);
     }
 }
