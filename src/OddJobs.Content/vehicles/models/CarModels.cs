@@ -29,13 +29,13 @@ public static class CarModels
         var meshes = MeshesOf(s);
         var empty = Models.Get("vehicles/nothing", _ => { });
         var body = root.Child("Body");
-        var skin = body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)], Moving = true });
+        var skin = body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)] });
         root.Add(new Dents { Body = skin });
         Node Door(string name, Mesh mesh, Vector3 hinge)
         {
             var door = body.Child(name);
             door.LocalPosition = hinge;
-            door.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], Moving = true });
+            door.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)] });
             return door;
         }
         var model = new VehicleModel
@@ -63,7 +63,7 @@ public static class CarModels
             var wheel = model.Wheels[i] = wheels.Child(WheelNames[i]);
             wheel.LocalPosition = hubs[i];
             int side = MathF.Sign(hubs[i].X);
-            wheel.Add(new MeshRenderer { Mesh = Wheels.Get(s.WheelRadius, width, side, rim, true), DetailSteps = [(Wheels.Get(s.WheelRadius, width, side, rim, false), FarFrom)], Moving = true });
+            wheel.Add(new MeshRenderer { Mesh = Wheels.Get(s.WheelRadius, width, side, rim, true), DetailSteps = [(Wheels.Get(s.WheelRadius, width, side, rim, false), FarFrom)] });
         }
         Lights(body, s, model);
         var shadow = root.Child("Shadow");
@@ -120,7 +120,7 @@ public static class CarModels
             b.Tube(ink, 0.015f, 0.015f, 3, new Vector3(0, 0, 0), new Vector3(0, -0.18f, 0));
             b.Tube(ink, 0.025f, 0.025f, 4, new Vector3(0, 0, 0), new Vector3(0, 0, 0.3f));
         });
-        node.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], Moving = true, CastShadows = false });
+        node.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], CastShadows = false });
         return node;
     }
 
@@ -132,12 +132,12 @@ public static class CarModels
         Node Light(string label, Mesh mesh, List<Node>? into)
         {
             var node = lights.Child(label);
-            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false, Moving = true });
+            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
             node.SetActive(false);
             into?.Add(node);
             return node;
         }
-        Light("Head Lights", Lamps.HeadLights(s, name), model.HeadLights);
+        Light("Head Lights", Lamps.HeadLights(s, name, near: true), model.HeadLights).Get<MeshRenderer>()!.DetailSteps = [(Lamps.HeadLights(s, name, near: false), FarFrom)];
         Light("Side Lights", Lamps.TailLights(s, name, 0.75f, false), model.SideLights);
         Light("Brake Lights", Lamps.TailLights(s, name, 1, true), model.BrakeLights);
         Light("Reverse Lights", Lamps.ReverseLights(s, name), model.ReverseLights);
