@@ -55,7 +55,7 @@ public static class CarModels
             BodyStyle.Van or BodyStyle.Pickup => RimKind.Steel,
             _ => RimKind.Hubcap,
         };
-        float width = spec.WheelRadius * 0.78f + (spec.Body is BodyStyle.Sports or BodyStyle.Suv ? 0.03f : 0);
+        float width = spec.WheelRadius * 0.86f + (spec.Body is BodyStyle.Sports or BodyStyle.Suv ? 0.03f : 0);
         Vector3[] hubs = [new(-x, s.WheelRadius, s.FrontAxle), new(x, s.WheelRadius, s.FrontAxle), new(-x, s.WheelRadius, s.RearAxle), new(x, s.WheelRadius, s.RearAxle)];
         model.Wheels = new Node[4];
         for (int i = 0; i < 4; i++)

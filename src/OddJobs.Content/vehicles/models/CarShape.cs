@@ -49,10 +49,10 @@ public sealed record CarShape(VehicleSpec Spec)
     public float Belt => Roof * Style switch
     {
         BodyStyle.Van => 0.5f,
-        BodyStyle.Suv or BodyStyle.Pickup => 0.6f,
-        BodyStyle.Sports => 0.64f,
-        BodyStyle.Mini => 0.58f,
-        _ => 0.62f,
+        BodyStyle.Suv or BodyStyle.Pickup => 0.58f,
+        BodyStyle.Sports => 0.62f,
+        BodyStyle.Mini or BodyStyle.Hatch => 0.55f,
+        _ => 0.58f,
     };
 
     /// <summary>How far the bonnet's nose and the boot's tail fall below the belt.</summary>
