@@ -10,7 +10,7 @@ namespace OddJobs.Content.vehicles.models;
 public static class CarBody
 {
     /// <summary>Stations round each wheel arch, near and far.</summary>
-    const int ArchStepsNear = 8, ArchStepsFar = 4;
+    const int ArchStepsNear = 6, ArchStepsFar = 3;
 
     /// <summary>Paint's sheen, and the darkening from the sill up to where the side is fully lit.</summary>
     public static readonly Finish PaintFinish = new(Gloss: 0.8f);
@@ -61,9 +61,9 @@ public static class CarBody
     static List<float> Stations(CarShape s, bool near)
     {
         float r = s.Rear, f = s.Front, ar = s.ArchRadius;
-        var zs = new List<float> { r, r + 0.05f, r + 0.16f, r + 0.5f, f - 0.55f, f - 0.2f, f - 0.06f, f };
+        var zs = new List<float> { r, r + 0.16f, r + 0.5f, f - 0.55f, f - 0.2f, f };
         if (near)
-            zs.AddRange([s.Door.Rear, s.Door.Front, s.Cabin.Rear, s.Cabin.Front, (s.Door.Rear + s.Door.Front) / 2]);
+            zs.AddRange([r + 0.05f, f - 0.06f, s.Door.Rear, s.Door.Front, s.Cabin.Rear, s.Cabin.Front, (s.Door.Rear + s.Door.Front) / 2]);
         int steps = near ? ArchStepsNear : ArchStepsFar;
         foreach (float axle in (float[])[s.RearAxle, s.FrontAxle])
         {
@@ -76,7 +76,7 @@ public static class CarBody
     }
 
     /// <summary>The section at a station: seven points up the right side from the underside to the crown, mirrored.</summary>
-    static Vector3[] Ring(CarShape s, float z)
+    public static Vector3[] Ring(CarShape s, float z)
     {
         float w = s.HalfWidthAt(z), t = s.TopAt(z);
         float end = MathF.Min(s.Front - z, z - s.Rear);
@@ -84,6 +84,8 @@ public static class CarBody
         foreach (float axle in (float[])[s.RearAxle, s.FrontAxle])
             if (MathF.Abs(z - axle) <= s.ArchRadius + 0.001f)
                 b = s.WheelRadius + MathF.Sqrt(MathF.Max(0, s.ArchRadius * s.ArchRadius - (z - axle) * (z - axle)));
+        // On a low bonnet the arch stops short of the top and the tyre tucks up under the wing.
+        b = MathF.Min(b, t - 0.13f);
         float shoulder = MathF.Max(b + 0.02f, t - 0.17f);
         float middle = MathF.Min(shoulder - 0.005f, MathF.Max(b + 0.005f, s.Sill + 0.13f));
         Vector3[] side =
@@ -121,7 +123,7 @@ public static class CarBody
     /// <summary>The dark floor pan, sump and axles between the wheels, so no daylight shows under the body.</summary>
     static void Chassis(CarShape s, MeshBuilder b)
     {
-        float top = s.WheelRadius + s.ArchRadius;
+        float top = MathF.Min(s.WheelRadius + s.ArchRadius, MathF.Min(s.TopAt(s.Front), s.TopAt(s.Rear)) - 0.1f);
         float bottom = MathF.Min(s.Sill, s.WheelRadius * 0.7f);
         b.Box(new(0, (top + bottom) / 2, (s.Front + s.Rear) / 2), new(s.HalfWidth * 2 - 0.5f, top - bottom, s.Front - s.Rear - 0.3f), Underside);
     }

@@ -37,17 +37,26 @@ public static class CarCabin
                     int a = q is 0 or 1 ? i : i + 1, b = q is 0 or 3 ? j : k;
                     nn[q] = Normal(rings, a, b, middle);
                 }
+                // Only the front side window and the frame under it swing with a door; the pillars stay.
+                bool door = m == 3 && i < 3;
                 if (glass)
                 {
                     for (int q = 0; q < 4; q++)
                         c[q] = GlassTint * (q < 2 ? (i == 1 ? 0.55f : 1.1f) : (i == 1 ? 1.1f : 2.2f));
-                    skin.Quad(p, nn, c, Materials.Glass, new Finish(Glow: 0, Gloss: 1.5f, Alpha: near ? GlassClearNear : GlassClearFar));
+                    var clear = new Finish(Glow: 0, Gloss: 1.5f, Alpha: near ? GlassClearNear : GlassClearFar);
+                    if (door)
+                        skin.Quad(p, nn, c, Materials.Glass, clear);
+                    else
+                        skin.BodyQuad(p, nn, c, Materials.Glass, clear);
                     continue;
                 }
                 var colour = m == 4 && i is 1 or 2 ? Ink : i == 3 ? roofPaint : paint;
                 for (int q = 0; q < 4; q++)
                     c[q] = colour;
-                skin.Quad(p, nn, c, Materials.Opaque, CarBody.PaintFinish);
+                if (door)
+                    skin.Quad(p, nn, c, Materials.Opaque, CarBody.PaintFinish);
+                else
+                    skin.BodyQuad(p, nn, c, Materials.Opaque, CarBody.PaintFinish);
                 if (near)
                 {
                     (p[1], p[3]) = (p[3], p[1]);
@@ -56,7 +65,7 @@ public static class CarCabin
                     skin.BodyQuad(p, nn, c, Materials.Opaque, Finish.Matte);
                 }
             }
-        Roof(s, skin.Body, roofPaint);
+        Roof(s, skin.Body, roofPaint, near);
         if (near)
             Inside(s, skin.Body);
     }
@@ -113,9 +122,11 @@ public static class CarCabin
     }
 
     /// <summary>The roof: its edge rolled over in a small lip, then drawn in flat.</summary>
-    static void Roof(CarShape s, MeshBuilder b, Vector3 paint)
+    static void Roof(CarShape s, MeshBuilder b, Vector3 paint, bool near)
     {
-        var lip = new[] { Ring(s, 1, -0.012f, -0.025f), Ring(s, 1, -0.012f, 0.012f), Ring(s, 1, 0.05f, 0.055f), Ring(s, 1, 0.24f, 0.085f) };
+        Vector3[][] lip = near
+            ? [Ring(s, 1, -0.012f, -0.025f), Ring(s, 1, -0.012f, 0.012f), Ring(s, 1, 0.05f, 0.055f), Ring(s, 1, 0.24f, 0.085f)]
+            : [Ring(s, 1, -0.012f, -0.01f), Ring(s, 1, 0.2f, 0.08f)];
         using var f = b.With(CarBody.PaintFinish);
         b.Loft(lip, (_, _) => paint, smooth: true, caps: true);
     }

@@ -29,13 +29,13 @@ public static class CarModels
         var meshes = MeshesOf(s);
         var empty = Models.Get("vehicles/nothing", _ => { });
         var body = root.Child("Body");
-        var skin = body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)], Moving = true });
+        var skin = body.Add(new MeshRenderer { Mesh = meshes.BodyNear, DetailSteps = [(meshes.BodyFar, FarFrom)] });
         root.Add(new Dents { Body = skin });
         Node Door(string name, Mesh mesh, Vector3 hinge)
         {
             var door = body.Child(name);
             door.LocalPosition = hinge;
-            door.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], Moving = true });
+            door.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)] });
             return door;
         }
         var model = new VehicleModel
@@ -55,7 +55,7 @@ public static class CarModels
             BodyStyle.Van or BodyStyle.Pickup => RimKind.Steel,
             _ => RimKind.Hubcap,
         };
-        float width = spec.WheelRadius * 0.78f + (spec.Body is BodyStyle.Sports or BodyStyle.Suv ? 0.03f : 0);
+        float width = spec.WheelRadius * 0.86f + (spec.Body is BodyStyle.Sports or BodyStyle.Suv ? 0.03f : 0);
         Vector3[] hubs = [new(-x, s.WheelRadius, s.FrontAxle), new(x, s.WheelRadius, s.FrontAxle), new(-x, s.WheelRadius, s.RearAxle), new(x, s.WheelRadius, s.RearAxle)];
         model.Wheels = new Node[4];
         for (int i = 0; i < 4; i++)
@@ -63,7 +63,7 @@ public static class CarModels
             var wheel = model.Wheels[i] = wheels.Child(WheelNames[i]);
             wheel.LocalPosition = hubs[i];
             int side = MathF.Sign(hubs[i].X);
-            wheel.Add(new MeshRenderer { Mesh = Wheels.Get(s.WheelRadius, width, side, rim, true), DetailSteps = [(Wheels.Get(s.WheelRadius, width, side, rim, false), FarFrom)], Moving = true });
+            wheel.Add(new MeshRenderer { Mesh = Wheels.Get(s.WheelRadius, width, side, rim, true), DetailSteps = [(Wheels.Get(s.WheelRadius, width, side, rim, false), FarFrom)] });
         }
         Lights(body, s, model);
         var shadow = root.Child("Shadow");
@@ -78,9 +78,11 @@ public static class CarModels
             return known;
         var paint = s.Spec.Paint.Linear;
         float doorTop = s.Belt + (s.Roof - s.Belt) * 0.93f, doorFoot = s.Sill - 0.1f;
-        var near = new CarSkin(new CarSkin.Outline(-1, s.Door.Rear, s.Door.Front, doorFoot, doorTop), new CarSkin.Outline(1, s.Door.Rear, s.Door.Front, doorFoot, doorTop));
+        var near = new CarSkin(paint, new CarSkin.Outline(-1, s.Door.Rear, s.Door.Front, doorFoot, doorTop), new CarSkin.Outline(1, s.Door.Rear, s.Door.Front, doorFoot, doorTop));
         Dress(s, near, paint, true);
-        var far = new CarSkin();
+        foreach (int side in Shapes.Sides)
+            CarTrim.DoorSeams(s, near.DoorOn(side)!, side);
+        var far = new CarSkin(paint);
         Dress(s, far, paint, false);
         var left = near.OutlineOn(-1)!.Value.Hinge(s.HalfWidth);
         var right = near.OutlineOn(1)!.Value.Hinge(s.HalfWidth);
@@ -113,12 +115,12 @@ public static class CarModels
             var ring = new Vector3[13];
             for (int i = 0; i < ring.Length; i++)
                 ring[i] = new(MathF.Cos(i * MathF.PI / 6) * 0.18f, MathF.Sin(i * MathF.PI / 6) * 0.18f, 0);
-            b.Tube(ink, 0.018f, 0.018f, 5, ring);
-            b.Tube(ink, 0.015f, 0.015f, 4, new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0));
-            b.Tube(ink, 0.015f, 0.015f, 4, new Vector3(0, 0, 0), new Vector3(0, -0.18f, 0));
-            b.Tube(ink, 0.025f, 0.025f, 5, new Vector3(0, 0, 0), new Vector3(0, 0, 0.3f));
+            b.Tube(ink, 0.018f, 0.018f, 4, ring);
+            b.Tube(ink, 0.015f, 0.015f, 3, new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0));
+            b.Tube(ink, 0.015f, 0.015f, 3, new Vector3(0, 0, 0), new Vector3(0, -0.18f, 0));
+            b.Tube(ink, 0.025f, 0.025f, 4, new Vector3(0, 0, 0), new Vector3(0, 0, 0.3f));
         });
-        node.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], Moving = true, CastShadows = false });
+        node.Add(new MeshRenderer { Mesh = mesh, DetailSteps = [(empty, FarFrom)], CastShadows = false });
         return node;
     }
 
@@ -130,12 +132,12 @@ public static class CarModels
         Node Light(string label, Mesh mesh, List<Node>? into)
         {
             var node = lights.Child(label);
-            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false, Moving = true });
+            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
             node.SetActive(false);
             into?.Add(node);
             return node;
         }
-        Light("Head Lights", Lamps.HeadLights(s, name), model.HeadLights);
+        Light("Head Lights", Lamps.HeadLights(s, name, near: true), model.HeadLights).Get<MeshRenderer>()!.DetailSteps = [(Lamps.HeadLights(s, name, near: false), FarFrom)];
         Light("Side Lights", Lamps.TailLights(s, name, 0.75f, false), model.SideLights);
         Light("Brake Lights", Lamps.TailLights(s, name, 1, true), model.BrakeLights);
         Light("Reverse Lights", Lamps.ReverseLights(s, name), model.ReverseLights);

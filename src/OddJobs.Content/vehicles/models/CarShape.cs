@@ -49,10 +49,10 @@ public sealed record CarShape(VehicleSpec Spec)
     public float Belt => Roof * Style switch
     {
         BodyStyle.Van => 0.5f,
-        BodyStyle.Suv or BodyStyle.Pickup => 0.6f,
-        BodyStyle.Sports => 0.64f,
-        BodyStyle.Mini => 0.58f,
-        _ => 0.62f,
+        BodyStyle.Suv or BodyStyle.Pickup => 0.58f,
+        BodyStyle.Sports => 0.62f,
+        BodyStyle.Mini or BodyStyle.Hatch => 0.55f,
+        _ => 0.58f,
     };
 
     /// <summary>How far the bonnet's nose and the boot's tail fall below the belt.</summary>
@@ -108,7 +108,10 @@ public sealed record CarShape(VehicleSpec Spec)
     public float CabinTuck => Style is BodyStyle.Van or BodyStyle.Suv or BodyStyle.Pickup ? 0.15f : 0.22f;
 
     /// <summary>The roof's colour differs from the body's on the small cars, a cream top.</summary>
-    public bool CreamRoof => Style is BodyStyle.Hatch or BodyStyle.Mini;
+    public bool CreamRoof => Style is BodyStyle.Hatch;
+
+    /// <summary>Twin cream stripes over the bonnet, roof and boot of the minis.</summary>
+    public bool Stripes => Style is BodyStyle.Mini;
 
     /// <summary>The pickup's open bed behind the cab.</summary>
     public bool Bed => Style == BodyStyle.Pickup;

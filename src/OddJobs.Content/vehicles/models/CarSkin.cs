@@ -12,7 +12,10 @@ public sealed class CarSkin
     /// <summary>How far the door's lining sits inside its skin.</summary>
     const float LiningDepth = 0.035f;
 
-    static readonly Vector3 Lining = Rgba.Hex("4A4550").Linear;
+    /// <summary>A door's inside: its paint, darker, as painted door cards are.</summary>
+    const float LiningShade = 0.62f;
+
+    readonly Vector3 lining;
 
     public MeshBuilder Body { get; } = new();
 
@@ -28,8 +31,9 @@ public sealed class CarSkin
 
     sealed record Door(Outline Outline, MeshBuilder Builder);
 
-    public CarSkin(params Outline[] outlines)
+    public CarSkin(Vector3 paint, params Outline[] outlines)
     {
+        lining = paint * LiningShade;
         doors = new Door[outlines.Length];
         for (int i = 0; i < outlines.Length; i++)
         {
@@ -58,7 +62,7 @@ public sealed class CarSkin
             }
         Put(target, p, n, color, material, finish, 0, false);
         if (door && material.Pass == Pass.Opaque)
-            Put(target, p, n, [Lining, Lining, Lining, Lining], material, Finish.Matte, LiningDepth, true);
+            Put(target, p, n, [lining, lining, lining, lining], material, Finish.Matte, LiningDepth, true);
     }
 
     /// <summary>A face filed in the body whatever its place: seats, trim seen through an open door.</summary>

@@ -25,6 +25,14 @@ public static class CarTrim
             Handles(s, b);
             Stripe(s, b);
         }
+        if (s.Stripes)
+            RacingStripes(s, b);
+        if (near && s.Style is BodyStyle.Saloon or BodyStyle.Tourer or BodyStyle.Estate)
+            BeltMoulding(s, b);
+        if (s.Style == BodyStyle.Van)
+            VanPanels(s, b, near);
+        if (s.Style == BodyStyle.Suv)
+            SpareWheel(s, b, near);
         if (s.Bed)
             Bed(s, b);
         if (s.Style is BodyStyle.Suv or BodyStyle.Estate)
@@ -80,6 +88,19 @@ public static class CarTrim
         }
     }
 
+    /// <summary>The dark gap round a door, drawn on the door itself along its front and rear edges, so it swings with it.</summary>
+    public static void DoorSeams(CarShape s, MeshBuilder door, int side)
+    {
+        foreach (float z in (float[])[s.Door.Front - 0.01f, s.Door.Rear + 0.01f])
+        {
+            var ring = CarBody.Ring(s, z);
+            var path = new Vector3[4];
+            for (int i = 0; i < path.Length; i++)
+                path[i] = ring[i + 1] * new Vector3(side, 1, 1) + new Vector3(side * 0.004f, 0, 0);
+            door.Tube(Ink * 0.6f, 0.006f, 0.006f, 3, path);
+        }
+    }
+
     /// <summary>A chrome pull on each door, below the belt at its rear edge.</summary>
     static void Handles(CarShape s, MeshBuilder b)
     {
@@ -96,6 +117,65 @@ public static class CarTrim
         float from = s.RearAxle + s.ArchRadius + 0.05f, to = s.FrontAxle - s.ArchRadius - 0.05f;
         foreach (int side in Shapes.Sides)
             b.Box(new(side * s.HalfWidth, s.Sill + 0.3f, (from + to) / 2), new(0.02f, 0.04f, to - from), Cream, 0.008f);
+    }
+
+    /// <summary>Two cream bands a hand apart from the nose over the roof to the tail, lying on the body's flat crown.</summary>
+    static void RacingStripes(CarShape s, MeshBuilder b)
+    {
+        const float Apart = 0.11f, Width = 0.085f, Step = 0.16f;
+        var (rear, front, roofRear, roofFront) = s.Cabin;
+        foreach (int side in Shapes.Sides)
+        {
+            float x = side * Apart;
+            for (float z = front; z < s.Front - 0.12f; z += Step)
+                Band(b, x, z, MathF.Min(z + Step, s.Front - 0.12f), s.TopAt(z) + 0.03f, s.TopAt(MathF.Min(z + Step, s.Front - 0.12f)) + 0.03f, Width);
+            for (float z = s.Rear + 0.1f; z < rear; z += Step)
+                Band(b, x, z, MathF.Min(z + Step, rear), s.TopAt(z) + 0.03f, s.TopAt(MathF.Min(z + Step, rear)) + 0.03f, Width);
+            Band(b, x, roofRear + 0.25f, roofFront - 0.25f, s.Roof + 0.066f, s.Roof + 0.066f, Width);
+        }
+    }
+
+    static void Band(MeshBuilder b, float x, float z0, float z1, float y0, float y1, float width)
+    {
+        // Clear of the body between its stations, where the loft runs a little above a straight line.
+        const float Lift = 0.01f;
+        var n = Vector3.Normalize(new Vector3(0, z1 - z0, -(y1 - y0)));
+        using var f = b.With(CarBody.PaintFinish);
+        b.Polygon(n, Cream, new(x - width / 2, y0 + Lift, z0), new(x + width / 2, y0 + Lift, z0), new(x + width / 2, y1 + Lift, z1), new(x - width / 2, y1 + Lift, z1));
+    }
+
+    /// <summary>A bright strip along the belt line from nose to tail, on the long cars.</summary>
+    static void BeltMoulding(CarShape s, MeshBuilder b)
+    {
+        float from = s.Rear + 0.25f, to = s.Front - 0.35f;
+        using var f = b.With(new Finish(Gloss: 0.9f));
+        foreach (int side in Shapes.Sides)
+            b.Box(new(side * (s.HalfWidth - 0.002f), s.Belt - 0.13f, (from + to) / 2), new(0.014f, 0.025f, to - from), Chrome, 0.006f);
+    }
+
+    /// <summary>The van's sides: a teal band, the sliding door's seams and the line between the rear doors.</summary>
+    static void VanPanels(CarShape s, MeshBuilder b, bool near)
+    {
+        var band = Palette.Teal.Linear;
+        float from = s.Rear + 0.2f, to = s.Door.Rear - 0.05f;
+        foreach (int side in Shapes.Sides)
+        {
+            b.Box(new(side * (s.HalfWidth + 0.002f), s.Belt - 0.2f, (from + to) / 2), new(0.012f, 0.14f, to - from), band, 0.005f);
+            if (!near)
+                continue;
+            foreach (float z in (float[])[s.Door.Rear - 0.06f, s.Door.Rear - 1.05f])
+                b.Box(new(side * (s.HalfWidth + 0.003f), (s.Sill + s.Belt) / 2 + 0.02f, z), new(0.008f, s.Belt - s.Sill - 0.1f, 0.012f), Ink * 0.6f);
+        }
+        if (near)
+            b.Box(new(0, (s.Sill + s.Roof) / 2, s.Rear - 0.003f), new(0.012f, s.Roof - s.Sill - 0.25f, 0.008f), Ink * 0.6f);
+    }
+
+    /// <summary>The spare wheel in its cover on the tailgate.</summary>
+    static void SpareWheel(CarShape s, MeshBuilder b, bool near)
+    {
+        float r = s.WheelRadius * 0.95f;
+        using var turn = b.At(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, s.Belt - 0.02f, s.Rear + 0.02f));
+        b.Lathe(Vector3.Zero, near ? 16 : 8, _ => Ink * 1.2f, true, new Vector2(r, 0), new Vector2(r, 0.18f), new Vector2(r * 0.8f, 0.23f), new Vector2(0, 0.24f));
     }
 
     /// <summary>The pickup's open load bed: side walls, a tailgate and a dark floor behind the cab.</summary>

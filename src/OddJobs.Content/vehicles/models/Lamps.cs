@@ -17,7 +17,13 @@ public static class Lamps
     /// <summary>The head lights' pool on the road after dark: a near and a far patch, as strong as a street lamp's.</summary>
     const float NearPoolAhead = 2.6f, NearPoolRadius = 2.6f, FarPoolAhead = 6.5f, FarPoolRadius = 4.2f, PoolStrength = 0.75f;
 
+    /// <summary>How far the beams reach through the air, and how bright they are at the lamp.</summary>
+    const float BeamLength = 8, BeamStrength = 0.16f;
+
     /// <summary>Where the right-hand head lamp and tail lamp sit; the left ones mirror them.</summary>
+    /// <summary>Halos on vehicles are small: a few sides are enough.</summary>
+    public const int HaloSides = 6;
+
     public static Vector3 Head(CarShape s) => new(s.HalfWidthAt(s.Front) * 0.8f, s.TopAt(s.Front) - 0.06f, s.Front - 0.02f);
 
     public static Vector3 Tail(CarShape s) => new(s.HalfWidthAt(s.Rear) * 0.78f, s.TopAt(s.Rear) - 0.1f, s.Rear + 0.02f);
@@ -31,7 +37,7 @@ public static class Lamps
             HeadLamp(s, b, head, new Finish(Glow: 0.55f, Gloss: 1), near, ring: true);
             var tail = Tail(s) * new Vector3(side, 1, 1);
             using (b.With(new Finish(Glow: 0.2f, Gloss: 1)))
-                b.Box(tail, new(0.3f, 0.15f, 0.08f), TailLens * 0.7f, near ? 0.03f : 0);
+                b.Box(tail, new(0.27f, 0.13f, 0.08f), TailLens * 0.7f, near ? 0.035f : 0);
             using (b.With(new Finish(Glow: 0.2f)))
                 b.Box(tail + new Vector3(-side * 0.2f, 0, -0.015f), new(0.08f, 0.1f, 0.05f), ReverseLens, 0);
         }
@@ -57,14 +63,16 @@ public static class Lamps
                 b.Box(at - new Vector3(0, 0, 0.02f), new(0.34f, 0.13f, 0.08f), Rgba.Hex("3A3F4A").Linear, 0.02f);
     }
 
-    /// <summary>Lit head lamps, a glow round each after dark and their pool on the road ahead.</summary>
-    public static Mesh HeadLights(CarShape s, string name) => Models.Get(name + "/headlights", b =>
+    /// <summary>Lit head lamps, a glow round each after dark, beams in the night air and their pool on the road ahead.</summary>
+    public static Mesh HeadLights(CarShape s, string name, bool near) => Models.Get($"{name}/headlights/{near}", b =>
     {
         foreach (int side in Shapes.Sides)
         {
             var head = Head(s) * new Vector3(side, 1, 1);
-            HeadLamp(s, b, head, new Finish(Glow: 1, NightGlow: 2.5f), true, ring: false, grow: 0.008f);
-            StreetFurniture.Halo(b, head + new Vector3(0, 0, 0.15f), 0.85f, Beam, 0.9f);
+            HeadLamp(s, b, head, new Finish(Glow: 1, NightGlow: 2.5f), near, ring: false, grow: 0.008f);
+            StreetFurniture.Halo(b, head + new Vector3(0, 0, 0.15f), 0.85f, Beam, 0.9f, sides: HaloSides);
+            if (near)
+                Beams.Cone(b, head + new Vector3(0, 0, 0.08f), Beam, BeamLength, BeamStrength);
         }
         var nose = new Vector3(0, 0, s.Front);
         b.NightLight(nose + new Vector3(0, 0, NearPoolAhead), Beam * PoolStrength, NearPoolRadius);
@@ -78,9 +86,8 @@ public static class Lamps
         {
             var tail = Tail(s) * new Vector3(side, 1, 1);
             using (b.With(new Finish(Glow: glow, NightGlow: glow * 1.5f)))
-                b.Box(tail - new Vector3(0, 0, 0.006f), new(0.31f, 0.16f, 0.08f), TailLens, 0.03f);
-            if (halo)
-                StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), 0.6f, BrakeRed, 0.5f);
+                b.Box(tail - new Vector3(0, 0, 0.006f), new(0.28f, 0.14f, 0.08f), TailLens, 0.035f);
+            StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), halo ? 0.6f : 0.35f, BrakeRed, halo ? 0.5f : 0.3f, sides: HaloSides);
         }
     });
 

@@ -31,17 +31,16 @@ public static class TwoWheelers
         var body = root.Child("Body");
         var box = body.Child("Pizza Box");
         box.LocalPosition = at.Rack;
-        box.Add(new MeshRenderer { Mesh = PizzaBox.Mesh, Moving = true });
+        box.Add(new MeshRenderer { Mesh = PizzaBox.Mesh });
         bool scooter = spec.Body == BodyStyle.Scooter;
         body.Add(new MeshRenderer
         {
             Mesh = Models.Get(name + ":near", b => Shell(b, spec, at, paint, true)),
             DetailSteps = [(Models.Get(name + ":far", b => Shell(b, spec, at, paint, false)), FarFrom)],
-            Moving = true,
         });
         var bar = body.Child("Handlebar");
         bar.LocalPosition = at.Head;
-        bar.Add(new MeshRenderer { Mesh = Models.Get(name + ":bars", b => Handlebar(b, at, paint, scooter)), Moving = true });
+        bar.Add(new MeshRenderer { Mesh = Models.Get(name + ":bars", b => Handlebar(b, at, paint, scooter)) });
         var wheels = root.Child("Wheels");
         float width = scooter ? 0.13f : 0.16f;
         var rim = scooter ? RimKind.Hubcap : RimKind.Alloy;
@@ -50,7 +49,7 @@ public static class TwoWheelers
         var rear = wheels.Child("Wheel Rear");
         rear.LocalPosition = new(0, spec.WheelRadius, -spec.WheelBase / 2);
         foreach (var w in (Node[])[front, rear])
-            w.Add(new MeshRenderer { Mesh = Wheels.Get(spec.WheelRadius, width, 0, rim, true), DetailSteps = [(Wheels.Get(spec.WheelRadius, width, 0, rim, false), FarFrom)], Moving = true });
+            w.Add(new MeshRenderer { Mesh = Wheels.Get(spec.WheelRadius, width, 0, rim, true), DetailSteps = [(Wheels.Get(spec.WheelRadius, width, 0, rim, false), FarFrom)] });
         var model = new VehicleModel
         {
             Body = body,
@@ -111,7 +110,7 @@ public static class TwoWheelers
         Node Light(Node parent, string label, Mesh mesh, List<Node> into)
         {
             var node = parent.Child(label);
-            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false, Moving = true });
+            node.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
             node.SetActive(false);
             into.Add(node);
             return node;
@@ -121,7 +120,8 @@ public static class TwoWheelers
         {
             using (b.With(new Finish(Glow: 1, NightGlow: 2.5f)))
                 b.Ball(lamp + new Vector3(0, 0, 0.004f), new Vector3(0.078f, 0.071f, 0.047f), Vector3.One, 10);
-            StreetFurniture.Halo(b, lamp + new Vector3(0, 0, 0.15f), 0.7f, Beam, 0.9f);
+            StreetFurniture.Halo(b, lamp + new Vector3(0, 0, 0.15f), 0.7f, Beam, 0.9f, sides: Lamps.HaloSides);
+            Beams.Cone(b, lamp + new Vector3(0, 0, 0.06f), Beam, 7, 0.14f, road: -at.Head.Y);
             b.NightLight(lamp + new Vector3(0, 0, 3), Beam * 0.7f, 2.6f);
             b.NightLight(lamp + new Vector3(0, 0, 6.5f), Beam * 0.5f, 3.4f);
         }), model.HeadLights);
@@ -131,7 +131,7 @@ public static class TwoWheelers
                 using (b.With(new Finish(Glow: glow, NightGlow: glow * 1.5f)))
                     b.Box(at.TailLamp - new Vector3(0, 0, 0.005f), new(0.15f, 0.08f, 0.06f), TailRed, 0.02f);
                 if (glow >= 1)
-                    StreetFurniture.Halo(b, at.TailLamp - new Vector3(0, 0, 0.08f), 0.4f, TailRed, 0.5f);
+                    StreetFurniture.Halo(b, at.TailLamp - new Vector3(0, 0, 0.08f), 0.4f, TailRed, 0.5f, sides: Lamps.HaloSides);
             }), into);
     }
 }

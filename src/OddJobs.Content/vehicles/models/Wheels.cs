@@ -22,7 +22,7 @@ public static class Wheels
     static readonly Vector3 Chrome = Rgba.Hex("DADFE4").Linear, Gunmetal = Rgba.Hex("5A5E68").Linear, Steel = Rgba.Hex("B8BCC4").Linear;
 
     /// <summary>Sides round a tyre near and far, and round a rim near.</summary>
-    const int TyreSidesNear = 18, TyreSidesFar = 9, RimSides = 20;
+    const int TyreSidesNear = 14, TyreSidesFar = 8, RimSides = 16;
 
     /// <summary>The wheel on a side (-1 left, 1 right, 0 both faces, a two-wheeler's).</summary>
     public static Mesh Get(float radius, float width, int side, RimKind rim, bool near) =>
@@ -51,9 +51,9 @@ public static class Wheels
     /// <summary>A dished rim: its outer lip, a ring of dark holes (or spokes), the cap in the middle.</summary>
     static void Rim(MeshBuilder b, float r, float y, int face, Vector3 metal, RimKind rim)
     {
-        Vector2[] profile = [new(r * 0.64f, 0), new(r * 0.56f, 0.014f), new(r * 0.3f, 0.006f), new(r * 0.2f, 0.03f), new(0.001f, 0.036f)];
+        Vector2[] profile = [new(r * 0.64f, 0), new(r * 0.54f, 0.014f), new(r * 0.26f, 0.006f), new(0.001f, 0.036f)];
         var rings = profile.Select(p => Lofts.Ring(new Vector3(0, y + face * p.Y, 0), p.X, p.X, RimSides)).ToList();
         int holes = rim == RimKind.Alloy ? 2 : 4;
-        b.Loft(rings, (i, j) => i == 1 && j % holes == 0 ? Ink : i == 3 ? metal * 1.1f : metal, smooth: true, caps: false);
+        b.Loft(rings, (i, j) => i == 1 && j % holes == 0 ? Ink : i == 2 ? metal * 1.1f : metal, smooth: true, caps: false);
     }
 }
