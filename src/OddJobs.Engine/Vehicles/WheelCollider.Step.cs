@@ -29,10 +29,12 @@ public sealed partial class WheelCollider
             return;
         }
         // A resting car stays asleep until something drives or knocks it.
-        if (body.IsSleeping && MathF.Abs(MotorTorque) < 1e-3f)
+        if (body.IsSleeping)
         {
             Rpm = 0;
-            return;
+            if (MathF.Abs(MotorTorque) < 1e-3f)
+                return;
+            body.WakeUp();
         }
         var node = Node;
         var up = Upright ? Vector3.UnitY : node.Up;
@@ -95,8 +97,8 @@ public sealed partial class WheelCollider
         }
 
         var at = ray.Point + up * ForceLift;
-        body.AddForceAtPosition(up * load, ray.Point);
-        body.AddForceAtPosition(forward * fx + side * fy, at);
+        body.Support(up * load, ray.Point);
+        body.Support(forward * fx + side * fy, at);
         if (ray.Body is { } ground && !ground.IsKinematic)
             ground.AddForceAtPosition(-(up * load + forward * fx + side * fy), ray.Point);
 

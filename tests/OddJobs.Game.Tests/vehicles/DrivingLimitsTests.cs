@@ -1,3 +1,4 @@
+using OddJobs.Content.kit;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Vehicles;
@@ -8,23 +9,25 @@ namespace OddJobs.Game.Tests.vehicles;
 public class DrivingLimitsTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(9)] // the lowest car
-    [InlineData(12)]
-    [InlineData(6)]
-    public void A_kerb_is_driven_over_at_walking_pace(int index)
+    [InlineData(1, 0.12f)]
+    [InlineData(5, 0.12f)]
+    [InlineData(9, 0.12f)] // the lowest car
+    [InlineData(9, Streets.KerbHeight)] // the town's own kerb
+    [InlineData(12, 0.12f)]
+    [InlineData(12, Streets.KerbHeight)]
+    [InlineData(6, 0.12f)]
+    public void A_kerb_is_driven_over_at_walking_pace(int index, float kerb)
     {
         var d = new DrivingWorld(index);
-        // The pavement: 0.12 m up, from 12 m ahead on.
-        d.Box("Pavement", new Vector3(0, 0.06f, 12 + 50), new Vector3(20, 0.12f, 100));
+        // The pavement, from 12 m ahead on.
+        d.Box("Pavement", new Vector3(0, kerb / 2, 12 + 50), new Vector3(20, kerb, 100));
         d.Press(Key.W);
         d.Until(() => d.Speed >= 15, 10);
         d.Release(Key.W);
         d.Until(() => d.Vehicle.Position.Z > 12 + d.Spec.Length, 8);
         Assert.True(d.Vehicle.Position.Z > 12 + d.Spec.Length, $"stopped at {d.Vehicle.Position}");
         d.Seconds(1);
-        Assert.InRange(d.Vehicle.Position.Y, 0.08f, 0.16f);
+        Assert.InRange(d.Vehicle.Position.Y, kerb - 0.04f, kerb + 0.04f);
         Assert.True(d.Vehicle.Up.Y > 0.98f);
     }
 
