@@ -39,7 +39,9 @@ public sealed partial class WheelCollider
         var node = Node;
         var up = Upright ? Vector3.UnitY : node.Up;
         var origin = node.Position;
-        float reach = SuspensionDistance + Radius;
+        // A leaning tyre's lowest point comes closer to its hub: the hub rides lower, and the leaning wheel still touches.
+        float radius = Upright ? Radius * MathF.Abs(node.Up.Y) : Radius;
+        float reach = SuspensionDistance + radius;
         if (!PhysicsWorld.RaycastPast(body, origin, -up, out var ray, reach, GroundMask))
         {
             Airborne(dt);
