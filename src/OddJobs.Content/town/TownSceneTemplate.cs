@@ -33,6 +33,7 @@ public static class TownSceneTemplate
         TownEdge.Lay(town);
         TownSquare.Lay(town);
         TownSquare.Pond(town);
+        vehicles.RoadMarks.Lay(town);
         VenueBlocks.Lay(town.Add(new Node("Venues")));
         SoundRig.Ears(camera, ambience: Sounds.Street);
         var traffic = town.Child("Traffic");

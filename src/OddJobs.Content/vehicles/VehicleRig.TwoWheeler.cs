@@ -13,8 +13,9 @@ public static partial class VehicleRig
     static void TwoWheeler(Node root, VehicleSpec spec, VehicleModel model, Rigidbody body)
     {
         float r = spec.WheelRadius, h = spec.Height;
-        float sill = r * 1.1f;
-        Hull(root, "Hull", new Vector3(0, (sill + h * 0.75f) / 2, 0), new Vector3(spec.Width * 0.6f, h * 0.75f - sill, spec.Length * 0.85f));
+        // Low enough to clear a kerb, narrow enough to lean, and as long as the tyres so a wall meets the hull first.
+        float sill = r * 0.8f;
+        Hull(root, "Hull", new Vector3(0, (sill + h * 0.75f) / 2, 0), new Vector3(spec.Width * 0.6f, h * 0.75f - sill, spec.Length * 0.98f));
         body.CenterOfMass = new Vector3(0, h * BikeBalance, 0);
 
         var holder = root.Child(WheelCollidersName);

@@ -124,7 +124,22 @@ public static partial class PhysicsWorld
         cast.Mask = mask;
         cast.Triggers = triggers;
         candidates.Clear();
-        candidates.AddRange(Movers);
+        if (float.IsFinite(max))
+        {
+            // A short cast (a wheel's ray) looks only at the bodies whose boxes it can reach.
+            var from = cast.Shape.Bounds;
+            var to = cast.Shape.MovedBy(cast.Direction * max).Bounds;
+            var min = Vector3.Min(from.Min, to.Min);
+            var most = Vector3.Max(from.Max, to.Max);
+            foreach (var c in Movers)
+            {
+                var b = c.WorldBounds;
+                if (b.Min.X <= most.X && b.Max.X >= min.X && b.Min.Y <= most.Y && b.Max.Y >= min.Y && b.Min.Z <= most.Z && b.Max.Z >= min.Z)
+                    candidates.Add(c);
+            }
+        }
+        else
+            candidates.AddRange(Movers);
         Test(ref cast, candidates);
         // The scenery ends somewhere: an endless cast reads only as far as the filed colliders go.
         var reach = cast.Shape.Bounds.Size * 0.5f;

@@ -169,6 +169,20 @@ public sealed partial class Rigidbody : Behaviour
             AddTorque(Vector3.Cross(worldPoint - Com, force) * mass, mode == ForceMode.Acceleration ? ForceMode.Force : ForceMode.Impulse);
     }
 
+    /// <summary>
+    /// A push at a world point that leaves a resting body to rest: what holds a body up (its wheels' springs) must not
+    /// keep it awake. A sleeping body ignores it.
+    /// </summary>
+    internal void Support(Vector3 force, Vector3 worldPoint)
+    {
+        if (!Moves)
+            return;
+        if (MassDirty)
+            PhysicsWorld.UpdateMass(this);
+        ForceSum += force * Free / mass;
+        TorqueSum += InvInertia * Vector3.Cross(worldPoint - Com, force);
+    }
+
     /// <summary>Moves a kinematic body to a world position over the next step, pushing what it meets; others jump there.</summary>
     public void MovePosition(Vector3 position)
     {

@@ -29,15 +29,19 @@ public sealed partial class WheelCollider
             return;
         }
         // A resting car stays asleep until something drives or knocks it.
-        if (body.IsSleeping && MathF.Abs(MotorTorque) < 1e-3f)
+        if (body.IsSleeping)
         {
             Rpm = 0;
-            return;
+            if (MathF.Abs(MotorTorque) < 1e-3f)
+                return;
+            body.WakeUp();
         }
         var node = Node;
         var up = Upright ? Vector3.UnitY : node.Up;
         var origin = node.Position;
-        float reach = SuspensionDistance + Radius;
+        // A leaning tyre's lowest point comes closer to its hub: the hub rides lower, and the leaning wheel still touches.
+        float radius = Upright ? Radius * MathF.Abs(node.Up.Y) : Radius;
+        float reach = SuspensionDistance + radius;
         if (!PhysicsWorld.RaycastPast(body, origin, -up, out var ray, reach, GroundMask))
         {
             Airborne(dt);
@@ -95,8 +99,8 @@ public sealed partial class WheelCollider
         }
 
         var at = ray.Point + up * ForceLift;
-        body.AddForceAtPosition(up * load, ray.Point);
-        body.AddForceAtPosition(forward * fx + side * fy, at);
+        body.Support(up * load, ray.Point);
+        body.Support(forward * fx + side * fy, at);
         if (ray.Body is { } ground && !ground.IsKinematic)
             ground.AddForceAtPosition(-(up * load + forward * fx + side * fy), ray.Point);
 

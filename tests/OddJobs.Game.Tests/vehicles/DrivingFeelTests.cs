@@ -26,6 +26,28 @@ public class DrivingFeelTests
         Assert.InRange(d.Speed, d.Spec.TopSpeed * 0.93f, d.Spec.TopSpeed * 1.02f);
     }
 
+    [Fact]
+    public void The_automatic_box_changes_up_through_its_gears_with_a_short_pause_in_drive_at_each()
+    {
+        var d = new DrivingWorld(7, new(0, 0, -950));
+        var car = d.Car!;
+        d.Press(Key.W);
+        var gears = new List<int> { car.currentGear };
+        int pausing = 0, longest = 0;
+        for (int i = 0; i < 40 * 60; i++)
+        {
+            d.World.Step();
+            if (car.currentGear != gears[^1])
+                gears.Add(car.currentGear);
+            pausing = car.changingGear ? pausing + 1 : 0;
+            longest = Math.Max(longest, pausing);
+        }
+        Assert.Equal(Enumerable.Range(0, car.totalGears), gears);
+        Assert.InRange(longest / 60f, 0.15f, 0.35f);
+        Assert.InRange(DashboardInputs.RPM, 0.3f, 1);
+        Assert.Equal(car.totalGears - 1, DashboardInputs.Gear);
+    }
+
     [Theory]
     [InlineData(1)] // tall and narrow
     [InlineData(2)] // the tallest
