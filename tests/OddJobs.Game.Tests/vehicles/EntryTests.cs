@@ -93,10 +93,10 @@ public class EntryTests
     }
 
     [Fact]
-    public void Moving_himself_or_a_ban_on_entry_gives_up_the_walk_to_the_door()
+    public void Moving_himself_or_a_ban_on_entry_gives_up_the_walk_to_the_door_and_a_hidden_way_in_offers_nothing()
     {
         var w = EntryWorld.Town();
-        w.Spawn(0, CarToTheRight, yaw: 180);
+        var car = w.Spawn(0, CarToTheRight, yaw: 180);
         w.GetInByKey();
         Assert.True(w.Entry.isMove_path);
         Controls.Post(InputEvent.KeyDown(Key.A));
@@ -117,6 +117,12 @@ public class EntryTests
         Assert.Equal(PlayerCarStatus.Idle, w.Entry.playerCarStatus);
         w.Entry.CanDrive(true);
         Assert.True(w.ButtonShown, "allowed again beside the car, the button did not come back");
+
+        // A job hides the car's way in.
+        car.Get<CarComponents>()!.getIn_trigger!.SetActive(false);
+        w.World.Steps(2);
+        Assert.False(w.ButtonShown);
+        Assert.False(w.Entry.is_Trigger_Stay);
         w.World.AssertNoFaults();
     }
 
