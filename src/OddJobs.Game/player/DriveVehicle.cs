@@ -190,13 +190,26 @@ public sealed partial class DriveVehicle : Behaviour
             m_Animator.FootPlanting = active ? 1 : 0;
     }
 
+    /// <summary>Switched off (his hands full, say), he offers no vehicle; switched on again, the door he stands at is offered.</summary>
+    protected override void Deactivated()
+    {
+        if (OnFoot)
+            ShowButton(false);
+    }
+
+    protected override void Activated()
+    {
+        if (is_Trigger_Stay && isCanDrive && OnFoot && other_trigger.Alive())
+            ShowButton(true);
+    }
+
     protected override void TriggerEntered(Collider other)
     {
         if (other.Node.Tag is DoorTag or DoorTagRight)
         {
             other_trigger = other;
             is_Trigger_Stay = true;
-            if (isCanDrive && OnFoot)
+            if (isCanDrive && OnFoot && Enabled)
                 ShowButton(true);
         }
         if (isMove_path && other.Node.Tag == PathTag)
@@ -256,7 +269,7 @@ public sealed partial class DriveVehicle : Behaviour
     /// <summary>Shows or hides the hub's get-in button, with the face for a car or for a two-wheeler.</summary>
     void ShowButton(bool shown)
     {
-        if (VehicleInputHub.manager?.getInVehicle is not { } button)
+        if (VehicleInputHub.manager?.getInVehicle is not { } button || !button.Alive())
             return;
         if (shown && getIn_faces.Length == 2)
         {
