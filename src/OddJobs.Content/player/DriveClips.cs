@@ -59,17 +59,17 @@ public static class DriveClips
         return [(0, ReachingForDoor(s)), (0.3f, pulling), (0.62f, letGo), (0.9f, Seated(s))];
     }
 
-    /// <summary>At the wheel: a breath, a glance in each mirror, the weight settling in the seat.</summary>
+    /// <summary>At the wheel: a breath, a glance each way down the road. It is short, as getting out waits for it to play once.</summary>
     public static (float, DrivePose)[] Driving(float s)
     {
         var seat = Seated(s);
         return
         [
             (0, seat),
-            (1, seat.With(null, (Chest, -3.5f, 0, 0), (Head, 5, 6, 0))),
-            (2, seat.With(null, (Chest, -1, 0, 0), (Head, 7, 0, 1))),
-            (3, seat.With(null, (Chest, -3.5f, 0, 0), (Head, 5, -7, 0))),
-            (4, seat),
+            (0.5f, seat.With(null, (Chest, -3.5f, 0, 0), (Head, 5, 5, 0))),
+            (1, seat.With(null, (Chest, -1, 0, 0), (Head, 7, 0, 1))),
+            (1.5f, seat.With(null, (Chest, -3.5f, 0, 0), (Head, 5, -5, 0))),
+            (2, seat),
         ];
     }
 

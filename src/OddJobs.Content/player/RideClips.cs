@@ -32,17 +32,17 @@ public static class RideClips
         return [(0, stand), (0.3f, grab), (0.6f, legUp), (0.85f, over), (1.15f, down), (1.5f, Riding(s))];
     }
 
-    /// <summary>Riding: a breath, the head turning to look down the road, the shoulders easing.</summary>
+    /// <summary>Riding: a breath, the head looking down the road. Short, as the hands take the grips once it has played.</summary>
     public static (float, DrivePose)[] Ride(float s)
     {
         var ride = Riding(s);
         return
         [
             (0, ride),
-            (0.75f, ride.With(null, (Chest, 2.5f, 0, 0), (Head, -9, 5, 0))),
-            (1.5f, ride.With(null, (Chest, 4.5f, 0, 0), (Head, -11, 0, 1))),
-            (2.25f, ride.With(null, (Chest, 2.5f, 0, 0), (Head, -9, -5, 0))),
-            (3, ride),
+            (0.3f, ride.With(null, (Chest, 3, 0, 0), (Head, -9.5f, 3, 0))),
+            (0.6f, ride.With(null, (Chest, 4.5f, 0, 0), (Head, -10.5f, 0, 0.5f))),
+            (0.9f, ride.With(null, (Chest, 3, 0, 0), (Head, -9.5f, -3, 0))),
+            (1.2f, ride),
         ];
     }
 

@@ -8,26 +8,30 @@ public static partial class VehicleSeats
     /// <summary>A steering wheel's centre lies this far ahead of and above the driver's hip point, and its grips this far apart.</summary>
     static readonly Vector3 WheelFromHip = new(0, 0.3f, 0.46f);
 
-    const float GripHalfSpan = 0.17f;
+    const float GripHalfSpan = 0.19f;
+
+    /// <summary>A goal is the wrist's place: behind the fingers closed round a grip, above the sole on a rest.</summary>
+    const float WristBack = 0.07f, WristUp = 0.03f, AnkleUp = 0.08f, AnkleBack = 0.04f;
 
     /// <summary>
-    /// Grips on the rim at a quarter to three, riding with the steering wheel when the model has one. A hand's goal
-    /// points its fingers forward along the arm and turns its palm onto the rim.
+    /// Grips on the rim at a quarter to three, riding with the steering wheel. A steering wheel turns about its own z,
+    /// its rim in its x-y plane; where the model has none, a guess in front of the hip stands in. A hand's goal points
+    /// its fingers forward along the arm with the palm turned in onto the rim.
     /// </summary>
     static Node?[] WheelGrips(Node root, VehicleModel model, Vector3 hip)
     {
-        var centre = hip + WheelFromHip;
-        var holder = model.SteeringWheel ?? root.Add(new Node("Steering Grips") { LocalPosition = centre, LocalRotation = Angles.FromEuler(-22, 0) });
-        Node Grip(string name, float side, float palm)
+        var wheel = model.SteeringWheel ?? root.Add(new Node("Steering Grips") { LocalPosition = hip + WheelFromHip, LocalRotation = Angles.FromEuler(-25, 0) });
+        Node Grip(string name, float side)
         {
-            var world = root.TransformPoint(centre + new Vector3(side * GripHalfSpan, 0, 0));
-            var grip = holder.Add(new Node(name));
-            grip.Position = world;
-            grip.Rotation = root.Rotation * Angles.FromEuler(-70, 0, palm);
+            var grip = wheel.Add(new Node(name) { LocalPosition = new Vector3(side * GripHalfSpan, 0, -WristBack) });
+            grip.Rotation = root.Rotation * HandForward;
             return grip;
         }
-        return [Grip("Grip Left", -1, -60), Grip("Grip Right", 1, 60)];
+        return [Grip("Grip Left", -1), Grip("Grip Right", 1)];
     }
+
+    /// <summary>A hand reaching forward, its fingers along the forearm, its palm facing in as it hangs.</summary>
+    static readonly Quaternion HandForward = Angles.FromEuler(-80, 0, 0);
 
     /// <summary>
     /// A rider's holds: the grips ride on the bars as they steer, the feet rest on the board. A guess from the
@@ -36,13 +40,16 @@ public static partial class VehicleSeats
     static Node?[] Holds(Node rider, VehicleModel model, VehicleSpec spec, Vector3 seat)
     {
         var grip = new Vector3(0.28f, seat.Y + 0.22f, seat.Z + spec.WheelBase * 0.42f);
-        var foot = new Vector3(0.17f, 0.22f, seat.Z + 0.32f);
+        var foot = new Vector3(0.17f, 0.3f, seat.Z + 0.32f);
         Vector3 Hold(int i, Vector3 guess) => model.Holds.Length > i ? model.Holds[i] : guess;
+        var wrist = new Vector3(0, WristUp, -WristBack);
+        var ankle = new Vector3(0, AnkleUp, -AnkleBack);
         var places = new[]
         {
-            Hold(0, grip with { X = -grip.X }), Hold(1, grip), Hold(2, foot with { X = -foot.X }), Hold(3, foot),
+            Hold(0, grip with { X = -grip.X }) + wrist, Hold(1, grip) + wrist, Hold(2, foot with { X = -foot.X }) + ankle, Hold(3, foot) + ankle,
         };
-        var turns = new[] { Angles.FromEuler(-75, 0, -75), Angles.FromEuler(-75, 0, 75), Angles.FromEuler(0, -6, 0), Angles.FromEuler(0, 6, 0) };
+        // The palms turn down onto the bars: a quarter twist about the hand's own length before it reaches forward.
+        var turns = new[] { HandForward * Angles.Yaw(90), HandForward * Angles.Yaw(-90), Angles.Yaw(-6), Angles.Yaw(6) };
         string[] names = ["Grip Left", "Grip Right", "Rest Left", "Rest Right"];
         var holds = new Node?[4];
         for (int i = 0; i < 4; i++)

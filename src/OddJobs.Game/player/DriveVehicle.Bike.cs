@@ -22,7 +22,6 @@ public sealed partial class DriveVehicle
                 Seat(bike.sitPoint);
                 ComponentsStatus(false);
                 Settle(handleTrigger);
-                Restart();
                 m_Animator.SetFloat(BikeStatus, BikeMounting);
                 m_Animator.SetBool(DriveBike, true);
                 m_Animator.CrossFade(m_Animator.GetBool(IsRightSide) ? BikeStateRight : BikeState, EntryFade);
@@ -38,7 +37,7 @@ public sealed partial class DriveVehicle
                 if (t < 1)
                     return;
                 m_Animator.SetFloat(BikeStatus, BikeRiding);
-                Restart();
+                Restart(car: false);
                 playerBikeStatus = PlayerBikeStatus.Sit;
                 bike.Get<Radar_target>()?.Disable_non_deactive();
                 break;
@@ -58,7 +57,7 @@ public sealed partial class DriveVehicle
                 if (t < 1 || VehicleInputHub.driving)
                     return;
                 m_Animator.SetFloat(BikeStatus, BikeDismounting);
-                Restart();
+                Restart(car: false);
                 if (m_TwoWheelerPhysics != null)
                     m_TwoWheelerPhysics.status = RiderStatus.EmptyEngineOn;
                 playerBikeStatus = PlayerBikeStatus.GettingOff;

@@ -34,7 +34,6 @@ public sealed partial class DriveVehicle
                 Seat(car.sitPoint);
                 ComponentsStatus(false);
                 Settle(handleTrigger);
-                Restart();
                 m_Animator.SetFloat(CarStatus, CarOpening);
                 m_Animator.SetBool(DriveCar, true);
                 m_Animator.CrossFade(m_Animator.GetBool(IsRightSide) ? CarStateRight : CarState, EntryFade);
@@ -47,7 +46,7 @@ public sealed partial class DriveVehicle
                 if (t < 1)
                     return;
                 m_Animator.SetFloat(CarStatus, CarClimbingIn);
-                Restart();
+                Restart(car: true);
                 playerCarStatus = PlayerCarStatus.inCar;
                 car.Get<Radar_target>()?.Disable_non_deactive();
                 scr_DashboardInputs?.SetActivable(true);
@@ -62,7 +61,7 @@ public sealed partial class DriveVehicle
                 if (t < 1)
                     return;
                 m_Animator.SetFloat(CarStatus, CarShutting);
-                Restart();
+                Restart(car: true);
                 playerCarStatus = PlayerCarStatus.RollDoor;
                 break;
             case PlayerCarStatus.RollDoor:
@@ -75,7 +74,7 @@ public sealed partial class DriveVehicle
                 TakeTheWheel(car);
                 is_Trigger_Stay = false;
                 m_Animator.SetFloat(CarStatus, CarSitting);
-                Restart();
+                Restart(car: true);
                 ASource_car[1]?.Play();
                 playerCarStatus = PlayerCarStatus.Sit;
                 UI_element.player_vehicles_current = car.Node;
@@ -91,7 +90,7 @@ public sealed partial class DriveVehicle
                 if (t < 1 || VehicleInputHub.driving || (VehicleRigidbody?.Velocity.Length() ?? 0) > StoppedSpeed)
                     return;
                 HandsOnTheWheel(car, false);
-                Restart();
+                Restart(car: true);
                 m_Animator.SetFloat(CarStatus, CarClimbingOut);
                 ASource_car[0]?.Play();
                 playerCarStatus = PlayerCarStatus.OutCar;
@@ -107,7 +106,7 @@ public sealed partial class DriveVehicle
                 if (t < 1)
                     return;
                 m_Animator.SetFloat(CarStatus, CarClosing);
-                Restart();
+                Restart(car: true);
                 playerCarStatus = PlayerCarStatus.CloseDoor;
                 car.Get<Radar_target>()?.Enable();
                 scr_DashboardInputs?.Enable_Disable_fuel_attantions(false);

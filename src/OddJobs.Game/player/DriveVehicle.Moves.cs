@@ -64,14 +64,16 @@ public sealed partial class DriveVehicle
         return Quaternion.Slerp(from, to, degrees / angle);
     }
 
-    /// <summary>Restarts the layer's state from its beginning, for the next step's clip.</summary>
-    void Restart()
+    /// <summary>
+    /// Restarts the drive state from its beginning for the next step's clip, on the side the animator's flag names now:
+    /// a driver who came in by the passenger's door gets out on his own side.
+    /// </summary>
+    void Restart(bool car)
     {
         if (m_Animator == null)
             return;
-        var state = m_Animator.Current().Name;
-        if (state.Length > 0)
-            m_Animator.Play(state, 0, 0);
+        bool right = m_Animator.GetBool(IsRightSide);
+        m_Animator.Play(car ? (right ? CarStateRight : CarState) : (right ? BikeStateRight : BikeState), 0, 0);
     }
 
     /// <summary>Stands him up straight: only his heading is kept.</summary>

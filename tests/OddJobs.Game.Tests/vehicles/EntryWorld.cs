@@ -3,6 +3,7 @@ using OddJobs.Content.vehicles;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Vehicles;
 using OddJobs.Game.Tests.hud;
 
 namespace OddJobs.Game.Tests.vehicles;
@@ -31,16 +32,46 @@ public sealed class EntryWorld
     }
 
     /// <summary>One of the player's vehicles, set down at a place in the player's own frame, turned by a yaw of its own.</summary>
-    public Node Spawn(int index, Vector3 beside, float yaw = 0)
+    public Node Spawn(int index, Vector3 beside, float yaw = 0, Action<Node>? before = null)
     {
         var template = Assets.Load<Template>(VehicleCatalog.Folder + VehicleCatalog.Get(index).Name)!;
         var at = Player.TransformPoint(beside);
         var vehicle = template.Spawn(position: new Vector3(at.X, Player.Position.Y, at.Z), rotation: Angles.Yaw(Player.Euler.Y + yaw));
-        // Models and physics come with their own parts; here the vehicle only has to stand still and be got into.
-        if (!vehicle.Has<Rigidbody>())
-            vehicle.Add<Rigidbody>().IsKinematic = true;
+        // The vehicle here only has to stand still and be got into: a body that nothing pushes and nothing pulls down.
+        var body = vehicle.Get<Rigidbody>() ?? vehicle.Add<Rigidbody>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        if (VehicleCatalog.Get(index).TwoWheeler ? !vehicle.Has<TwoWheelerPhysics>() : !vehicle.Has<CarPhysics>())
+        {
+            if (VehicleCatalog.Get(index).TwoWheeler)
+                vehicle.Add<TwoWheelerPhysics>();
+            else
+                vehicle.Add<CarPhysics>();
+        }
+        before?.Invoke(vehicle);
         World.Steps(2);
         return vehicle;
+    }
+
+    /// <summary>Sets the vehicle rolling (or stops it) at a velocity in its own frame.</summary>
+    public static void Roll(Node vehicle, Vector3 local)
+    {
+        var body = vehicle.Get<Rigidbody>()!;
+        body.IsKinematic = false;
+        body.Velocity = vehicle.TransformDirection(local);
+    }
+
+    public void GetOut()
+    {
+        PastLock();
+        Hub.RequestGetOut();
+    }
+
+    public void GetInByKey()
+    {
+        Assert.True(Until(() => ButtonShown, 3), "standing by the vehicle offers no get-in button");
+        PastLock();
+        Press(Key.Enter);
     }
 
     public bool ButtonShown => Hub.getInVehicle is { ActiveInHierarchy: true };
