@@ -15,7 +15,7 @@ namespace OddJobs.Content.hud;
 /// </summary>
 public static class StationPanelHud
 {
-    static readonly Vector2 StationSize = new(540, 340), PhoneSize = new(820, 356);
+    static readonly Vector2 StationSize = new(540, 340), PhoneSize = new(820, 320);
     const float RowHeight = 64, PriceWidth = 150;
 
     /// <summary>The labels by their place in the station's list; the offer lines are built from 1, 3, 4, 7 and 8.</summary>
@@ -60,7 +60,7 @@ public static class StationPanelHud
         close.Button.Bindings.Add(new Binding(station, nameof(Gas_Station.Button_event), -1));
         close.Caption.FontSize = 15;
         Target(gas, 5, 1, close.Caption);
-        var content = Box(panel, "Offers", TopMiddle, new(0, -58), new(PhoneSize.X - 40, 258));
+        var content = Box(panel, "Offers", TopMiddle, new(0, -58), new(PhoneSize.X - 40, 226));
         gas.panel_content_mobile = content;
         gas.text_cost_mobile = Offers(content, station, gas, 1, PhoneSize.X - 40, out var litres, out var slider);
         gas.text_litrs_mobile = litres;

@@ -1,3 +1,4 @@
+using OddJobs.Content;
 using OddJobs.Content.town.venues;
 using OddJobs.Content.vehicles;
 using OddJobs.Engine.Physics;
@@ -186,5 +187,22 @@ public class FuelStationTests
         Assert.Equal(438, s.Money);
         Assert.Equal(1, s.W.Store.GetFloat(DashboardWorld.FuelKey), 3);
         Assert.False(s.W.Ui.panels.bigMap!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_town_s_station_has_four_pumps_with_bays_the_rays_see_and_the_phone_s_fuel_call_asks_it_for_offers()
+    {
+        var world = GameWorld.Start(scene: GameContent.TownScene);
+        world.Step();
+        var gas = world.First<Gas_Station>()!;
+        Assert.Equal(4, gas.pointers.Length);
+        Assert.All(gas.parking_places, bay => Assert.Equal(Parking.PlaceLayer, bay!.Layer));
+        Assert.Equal(1.5f, gas.cost_1_Lit);
+        var call = world.First<GameUI>()!.panels.phone_calls!.Get<App_call>()!;
+        Assert.True(call.call_checks[0].isSitInCar);
+        Assert.Equal(gas.Node, call.call_checks[0].message_taker);
+        Assert.Equal(nameof(Gas_Station.Calculate_costs), call.call_checks[0].message_name_taker);
+        Assert.Equal(gas.panel_content_mobile!.Parent, call.call_services[0]);
+        world.AssertNoFaults();
     }
 }
