@@ -15,7 +15,7 @@ namespace OddJobs.Content.hud;
 /// </summary>
 public static class StationPanelHud
 {
-    static readonly Vector2 StationSize = new(540, 400), PhoneSize = new(820, 356);
+    static readonly Vector2 StationSize = new(540, 340), PhoneSize = new(820, 320);
     const float RowHeight = 64, PriceWidth = 150;
 
     /// <summary>The labels by their place in the station's list; the offer lines are built from 1, 3, 4, 7 and 8.</summary>
@@ -40,7 +40,7 @@ public static class StationPanelHud
         close.Caption.FontSize = 16;
         Target(gas, 5, 0, close.Caption);
 
-        var content = Box(panel, "Offers", TopMiddle, new(0, -90), new(StationSize.X - 40, 290));
+        var content = Box(panel, "Offers", TopMiddle, new(0, -90), new(StationSize.X - 40, 228));
         gas.panel_content = content;
         gas.text_cost = Offers(content, station, gas, 0, StationSize.X - 40, out var litres, out var slider);
         gas.text_litrs = litres;
@@ -60,7 +60,7 @@ public static class StationPanelHud
         close.Button.Bindings.Add(new Binding(station, nameof(Gas_Station.Button_event), -1));
         close.Caption.FontSize = 15;
         Target(gas, 5, 1, close.Caption);
-        var content = Box(panel, "Offers", TopMiddle, new(0, -58), new(PhoneSize.X - 40, 258));
+        var content = Box(panel, "Offers", TopMiddle, new(0, -58), new(PhoneSize.X - 40, 226));
         gas.panel_content_mobile = content;
         gas.text_cost_mobile = Offers(content, station, gas, 1, PhoneSize.X - 40, out var litres, out var slider);
         gas.text_litrs_mobile = litres;
@@ -85,7 +85,7 @@ public static class StationPanelHud
         var pick = Row(content, "Offer 2", 2, width);
         var choose = Label(pick, "Line", "", 14, HudStyle.Muted, TopLeft, new(20, -6), new(220, 20), FontWeight.Bold);
         Target(gas, 2, side, choose);
-        slider = Slider(pick, "Litres", LeftMiddle, new(20, -8), new(width - PriceWidth - 150, 26), HudStyle.NavySolid, HudStyle.Gold, HudStyle.Paper);
+        slider = Slider(pick, "Litres", LeftMiddle, new(20, -8), new(width - PriceWidth - 150, 26), HudStyle.Muted.WithAlpha(0.3f), HudStyle.Gold, HudStyle.Paper);
         slider.Bindings.Add(new Binding(station, nameof(Gas_Station.Calculate_cost_slider), side));
         litres = Label(pick, "Amount", "", 19, HudStyle.Paper, RightMiddle, new(-(PriceWidth + 24), 0), new(84, 32), FontWeight.Bold, TextAlign.Right);
         prices[2] = Price(pick, station, 2);

@@ -33,12 +33,12 @@ public static class VehiclePictures
             float from = major ? 66 : 72;
             c.DrawLine(cx + dx * from, cy + dy * from, cx + dx * 82, cy + dy * 82, major ? tick : minor);
         }
-        using var digits = new SKFont(kit.Paint.Face(800), 17);
+        using var digits = new SKFont(kit.Paint.Face(800), 15);
         using var ink = kit.Paint.Fill(HudStyle.Paper);
         for (int n = 0; n <= 7; n++)
         {
             float a = (20 + n * 20) * MathF.PI / 180;
-            float x = cx - MathF.Cos(a) * 52, y = cy - MathF.Sin(a) * 52 + 6;
+            float x = cx - MathF.Cos(a) * 50, y = cy - MathF.Sin(a) * 50 + 5;
             c.DrawText(n.ToString(), x, y, SKTextAlign.Center, digits, ink);
         }
     });

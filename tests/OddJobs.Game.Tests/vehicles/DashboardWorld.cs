@@ -95,6 +95,7 @@ public sealed class DashboardWorld
         var car = new Node("car_test") { Tag = "Vehicle", LocalPosition = at ?? Vector3.Zero };
         var parts = car.Add<CarComponents>();
         parts.fuel_data = new Fuel_data { fuel_pp_key = FuelKey, fuel_max_value = litres, fuel_consumption = consumption, isInfinityFuel = infinite };
+        car.Add<Rigidbody>().IsKinematic = true;
         var physics = car.Add<CarPhysics>();
         (string Name, Vector3 At)[] wheels = [("FL", new(-0.75f, 0.3f, 1.3f)), ("FR", new(0.75f, 0.3f, 1.3f)), ("RL", new(-0.75f, 0.3f, -1.3f)), ("RR", new(0.75f, 0.3f, -1.3f))];
         for (int i = 0; i < wheels.Length; i++)
