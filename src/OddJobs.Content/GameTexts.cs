@@ -32,5 +32,6 @@ public static class GameTexts
         .AddMaps()
         .AddPhone()
         .AddCinema()
-        .AddGarage();
+        .AddGarage()
+        .AddCarShop();
 }

@@ -62,6 +62,7 @@ public static class TownLife
             if (town.FindDeep(name) is { } door)
                 OpenDoor(door, room);
         MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
+        CarShopHud.Build(camera, town);
         property.GarageHud.Build(camera.Find("HUD Canvas")!, town.FindDeep(property.GarageBuilding.Name)!.Get<garage>()!);
         return player;
     }
