@@ -21,6 +21,9 @@ public static class CarShopHud
     /// <summary>The shop's door: the car shop's point on the map.</summary>
     const string Door = "Point 12";
 
+    /// <summary>The bottom row stands clear of the needs panel and the minimap.</summary>
+    const float RowLift = 118;
+
     static readonly Vector2 BottomCentre = new(0.5f, 0), ArrowSize = new(84, 84), BuySize = new(230, 60), ExitSize = new(170, 60), PriceSize = new(300, 60);
 
     /// <summary>
@@ -44,16 +47,16 @@ public static class CarShopHud
         shop.button_car_left = Arrow(canvas, Left, LeftMiddle, new(HudStyle.Margin + 12, 20), GaragePictures.ArrowLeft, Key.Left, "←");
         shop.button_car_right = Arrow(canvas, Right, RightMiddle, new(-HudStyle.Margin - 12, 20), GaragePictures.ArrowRight, Key.Right, "→");
 
-        var price = Box(canvas, Price, BottomCentre, new(0, HudStyle.Margin + 4), PriceSize);
+        var price = Box(canvas, Price, BottomCentre, new(0, RowLift), PriceSize);
         Paint(price, HudStyle.Navy, radius: PriceSize.Y / 2, shadow: HudStyle.ShadowBlur, catchesPointer: false);
         var coin = Box(price, "Coin", LeftMiddle, new(20, 0), new(28, 28), pivot: LeftMiddle);
         Paint(coin, HudStyle.Gold, picture: Icons.Coin, catchesPointer: false);
         shop.text_price_car = Label(price, "Text", "", HudStyle.MoneySize, HudStyle.Paper, LeftMiddle, new(58, 0), new(PriceSize.X - 76, 40), FontWeight.Bold);
         shop.text_price_car.Node.Get<UiRect>()!.Pivot = LeftMiddle;
 
-        var buy = PillButton(canvas, Buy, BottomCentre, new(PriceSize.X / 2 + 18 + BuySize.X / 2, HudStyle.Margin + 4), BuySize, HudStyle.Gold, HudStyle.NavySolid, key: Key.Enter, icon: Icons.Car);
+        var buy = PillButton(canvas, Buy, BottomCentre, new(PriceSize.X / 2 + 18 + BuySize.X / 2, RowLift), BuySize, HudStyle.Gold, HudStyle.NavySolid, key: Key.Enter, icon: Icons.Car);
         shop.button_buy = buy.Button.Node;
-        var exit = PillButton(canvas, Exit, BottomCentre, new(-PriceSize.X / 2 - 18 - ExitSize.X / 2, HudStyle.Margin + 4), ExitSize, HudStyle.NavyRaised, HudStyle.Paper, key: Key.Escape, cap: "Esc", icon: Icons.Exit);
+        var exit = PillButton(canvas, Exit, BottomCentre, new(-PriceSize.X / 2 - 18 - ExitSize.X / 2, RowLift), ExitSize, HudStyle.NavyRaised, HudStyle.Paper, key: Key.Escape, cap: "Esc", icon: Icons.Exit);
         exit.Button.Bindings.Add(new Binding(door, nameof(warp_car_shop.exit_car_shop)));
         shop.localization_modules = [new("shop_buy", buy.Caption), new("shop_price"), new("shop_owned")];
         canvas.Add<Text_localizator>().localization_modules = [new Localization_module("shop_exit", exit.Caption)];

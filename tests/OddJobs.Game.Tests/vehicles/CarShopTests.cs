@@ -133,3 +133,52 @@ public class CarShopTests
         shop.World.AssertNoFaults();
     }
 }
+
+/// <summary>The showroom's turntable view, driven by the mouse as the first finger and by the wheel.</summary>
+public class TurntableTests
+{
+    static (World World, AngarCamera View, Node Platform) Showroom()
+    {
+        var world = GameWorld.Start(scene: null);
+        var platform = world.Add(new Node("platform") { Position = new(0, 1000, 0) });
+        var eye = world.Add(new Node("eye") { Rotation = Angles.FromEuler(20, 0) });
+        var view = eye.Add<AngarCamera>();
+        view.platform = platform;
+        return (world, view, platform);
+    }
+
+    [Fact]
+    public void It_turns_by_itself_and_a_drag_spins_it_further_and_tips_the_view_which_springs_back()
+    {
+        var (world, view, platform) = Showroom();
+        world.Step();
+        Assert.Equal(20, view.y_const, 0.01f);
+        Assert.Equal(view.distanceMin, view.distance);
+        float x = view.x;
+        world.Steps(60);
+        Assert.Equal(x - 10, view.x, 0.5f);
+        Assert.Equal(Angles.Wrap(-view.x), platform.Euler.Y, 0.5f);
+
+        var at = new Vector2(500, 300);
+        Controls.Post(InputEvent.Move(at));
+        Controls.Post(InputEvent.Press(at));
+        world.Step();
+        x = view.x;
+        for (int i = 1; i <= 10; i++)
+        {
+            Controls.Post(InputEvent.Move(at + new Vector2(i * 20, -i * 20)));
+            world.Step();
+        }
+        Assert.True(view.x - x > 50, $"the drag turned it {view.x - x:0} degrees");
+        Assert.Equal(view.yMaxLimit, view.y, 3f);
+        Controls.Post(InputEvent.Release(at + new Vector2(200, -200)));
+        world.Steps(180);
+        Assert.Equal(view.y_const, view.y, 1f);
+        Assert.Equal(Vector3.Distance(view.Node.Position, platform.Position), MathF.Sqrt(view.distance * view.distance + 0.16f), 0.01f);
+
+        Controls.Post(InputEvent.Scroll(-3));
+        world.Step();
+        Assert.Equal(view.distanceMax, view.distance);
+        world.AssertNoFaults();
+    }
+}

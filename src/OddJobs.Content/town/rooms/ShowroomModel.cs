@@ -12,7 +12,7 @@ public static class ShowroomModel
     /// <summary>The turntable's radius and the height of its deck, where the models stand.</summary>
     public const float DeckRadius = 3.6f, DeckHeight = 0.22f;
 
-    const float Left = -20, Right = 20, Front = -18, Back = 16, Height = 12;
+    const float Left = -20, Right = 20, Front = -18, Back = 16, Height = 12, WindowTop = 6.2f;
 
     static readonly Rgba Floor = Rgba.Hex("EDE6DA"), FloorDark = Rgba.Hex("D9CFC0"), Wall = Palette.Paper, Band = Palette.Red,
         Sky = Rgba.Hex("9DD0F2"), SkyLow = Rgba.Hex("D6EEF9");
@@ -54,18 +54,36 @@ public static class ShowroomModel
         for (float x = -16; x <= 16; x += 8)
         {
             using (b.With(new Finish(Glow: 0.8f)))
-                b.Panel(x - 3.2f, 1.4f, x + 3.2f, 8.2f, 0.02f, SkyLow.Linear, Sky.Linear);
-            using (b.With(new Finish(Glow: 0.5f)))
-                for (int i = 0; i < 3; i++)
-                    b.Panel(x - 2.6f + i * 1.9f, 1.4f, x - 1.4f + i * 1.9f, 2.4f + (i * 7 + (int)x) % 3 * 0.8f, 0.03f, Palette.LeafLight.Shade(0.55f), Palette.Leaf.Shade(0.9f));
+                b.Panel(x - 3.2f, 1.4f, x + 3.2f, WindowTop, 0.02f, SkyLow.Linear, Sky.Linear);
+            Skyline(b, x, new Random((int)x + 40));
             foreach (float dx in new[] { -3.25f, 0f, 3.25f })
-                b.Box(new(x + dx, 4.8f, 0.08f), new(0.16f, 6.9f, 0.14f), Palette.Iron.Linear);
-            foreach (float y in new[] { 1.35f, 4.8f, 8.25f })
+                b.Box(new(x + dx, (1.4f + WindowTop) / 2, 0.08f), new(0.16f, WindowTop - 1.3f, 0.14f), Palette.Iron.Linear);
+            foreach (float y in new[] { 1.35f, 4.6f, WindowTop + 0.05f })
                 b.Box(new(x, y, 0.08f), new(6.6f, 0.16f, 0.14f), Palette.Iron.Linear);
         }
         b.Box(new(0, 0.6f, 0.1f), new(40, 1.2f, 0.2f), Band.Linear, footShade: 0.8f);
-        b.Box(new(0, 9.6f, 0.12f), new(40, 0.3f, 0.24f), Band.Linear);
-        b.Picture(Pictures.ShopSign("Spanner & Sons", Palette.Ink, Palette.Paper, Palette.Gold), new(0, 10.8f, 0.15f), 14, 1.6f, glow: 0.6f);
+        b.Box(new(0, WindowTop + 0.5f, 0.12f), new(40, 0.3f, 0.24f), Band.Linear);
+        b.Picture(Pictures.ShopSign("Spanner & Sons", Palette.Ink, Palette.Paper, Palette.Gold), new(0, WindowTop + 1.6f, 0.15f), 12, 1.4f, glow: 0.6f);
+    }
+
+    /// <summary>The town seen through a window: pale house fronts with their roofs and windows, trees along the foot.</summary>
+    static void Skyline(MeshBuilder b, float x, Random rng)
+    {
+        Rgba[] walls = [Palette.Cream, Palette.Rose, Palette.SkyBlue, Palette.Mustard, Palette.Sage, Palette.Coral];
+        using var haze = b.With(new Finish(Glow: 0.55f));
+        for (float left = x - 3.2f; left < x + 3.1f;)
+        {
+            float width = MathF.Min(0.9f + rng.NextSingle() * 0.7f, x + 3.2f - left), top = 3.2f + rng.NextSingle() * 2.2f;
+            var wall = walls[rng.Next(walls.Length)];
+            b.Panel(left, 1.4f, left + width, top, 0.03f, wall.Shade(0.75f), wall.Shade(0.9f));
+            b.Polygon(Vector3.UnitZ, Palette.RoofRed.Shade(0.8f), new(left + width + 0.05f, top, 0.035f), new(left - 0.05f, top, 0.035f), new(left + width / 2, top + 0.5f, 0.035f));
+            for (float wy = 2.4f; wy < top - 0.4f; wy += 0.7f)
+                for (float wx = left + 0.2f; wx < left + width - 0.3f; wx += 0.4f)
+                    b.Panel(wx, wy, wx + 0.2f, wy + 0.3f, 0.04f, Palette.WindowGlass.Shade(0.8f));
+            left += width;
+        }
+        for (float t = x - 3; t < x + 3.1f; t += 0.75f)
+            b.Ball(new(t, 1.9f + rng.NextSingle() * 0.3f, 0.06f), new Vector3(0.5f, 0.55f, 0.04f), Palette.Leaf.Shade(0.8f + rng.NextSingle() * 0.3f), 8);
     }
 
     /// <summary>A side wall with a dado band, posters of the range and pilasters.</summary>
