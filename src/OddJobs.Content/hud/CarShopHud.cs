@@ -24,7 +24,7 @@ public static class CarShopHud
     /// <summary>The bottom row stands clear of the needs panel and the minimap.</summary>
     const float RowLift = 118;
 
-    static readonly Vector2 BottomCentre = new(0.5f, 0), ArrowSize = new(84, 84), BuySize = new(230, 60), ExitSize = new(170, 60), PriceSize = new(300, 60);
+    static readonly Vector2 BottomCentre = new(0.5f, 0), ArrowSize = new(84, 84), BuySize = new(230, 60), ExitSize = new(190, 60), PriceSize = new(300, 60);
 
     /// <summary>
     /// Outside, in the door's frame (+z out to the street, +x along it): a new car at the kerb, a new two-wheeler on the

@@ -58,6 +58,8 @@ public static class CarShopRoute
         var hub = p.World.First<UI_element>()!;
         p.Expect(hub.player_vehicles[1]?.Name == "car_" + Ridge, "the Ridge to wait outside");
         p.Expect(hub.player_vehicles[0]?.Name == "car_" + Motorbike, "the motorbike to wait outside");
+        // Out from under the awning to the kerb, looking along the street at the new car.
+        p.RunTo(door.Position + door.Forward * 2.2f - door.Right * 2, within: 0.6f);
         p.Face(hub.player_vehicles[1]!.Position);
         p.Picture("outside");
         Garage(p, door);
