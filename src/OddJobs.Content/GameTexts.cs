@@ -35,5 +35,6 @@ public static class GameTexts
         .AddCinema()
         .AddDriving()
         .AddVehicles()
-        .AddGarage();
+        .AddGarage()
+        .AddCarShop();
 }

@@ -19,8 +19,11 @@ public static class GarageBuilding
 {
     public const string Name = "Garage";
 
-    /// <summary>Outer width, depth and eaves height; the door's opening; the drive between the ring and the door.</summary>
-    const float Width = 7.6f, Depth = 7, Eaves = 3, Wall = 0.25f, OpeningWidth = 6.2f, OpeningHeight = 2.5f, Apron = 2.4f;
+    /// <summary>The drive between the ring and the door.</summary>
+    const float Apron = 2.4f;
+
+    const float Width = GarageModel.Width, Depth = GarageModel.Depth, Eaves = GarageModel.Eaves, Wall = GarageModel.Wall,
+        OpeningWidth = GarageModel.OpeningWidth, OpeningHeight = GarageModel.OpeningHeight;
 
     /// <summary>The door swings up this far back and comes to rest nearly level.</summary>
     const float DoorTravel = 1.3f, DoorTilt = -86, DoorSeconds = 1.6f;

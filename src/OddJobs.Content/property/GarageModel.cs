@@ -9,7 +9,8 @@ namespace OddJobs.Content.property;
 /// </summary>
 public static class GarageModel
 {
-    const float Width = 7.6f, Depth = 7, Eaves = 3, Wall = 0.25f, OpeningWidth = 6.2f, OpeningHeight = 2.5f, Ridge = 1.5f;
+    /// <summary>Outer width, depth and eaves height, the walls' thickness, the door's opening and the gable's rise.</summary>
+    public const float Width = 7.6f, Depth = 7, Eaves = 3, Wall = 0.25f, OpeningWidth = 6.2f, OpeningHeight = 2.5f, Ridge = 1.5f;
 
     static readonly Rgba Walls = Palette.Cream, Roof = Palette.RoofRed, Concrete = Rgba.Hex("B8B2A8"), Line = Rgba.Hex("F2EDE0");
 

@@ -7,5 +7,5 @@ public static class Rooms
 {
     public const string Folder = "Prefabs/Rooms/";
 
-    public static AssetCatalog Register(AssetCatalog assets) => assets.AddTemplate(Folder + "pizzeria", rooms.PizzeriaRoom.Make);
+    public static AssetCatalog Register(AssetCatalog assets) => assets.AddTemplate(Folder + "pizzeria", rooms.PizzeriaRoom.Make).AddTemplate(Game.warp_car_shop.Showroom, rooms.CarShopRoom.Make);
 }

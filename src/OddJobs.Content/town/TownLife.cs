@@ -63,6 +63,7 @@ public static class TownLife
                 OpenDoor(door, room);
         MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
         venues.FuelPumps.Connect(town, camera.Get<GameUI>()!);
+        CarShopHud.Build(camera, town);
         property.GarageHud.Build(camera.Find("HUD Canvas")!, town.FindDeep(property.GarageBuilding.Name)!.Get<garage>()!);
         return player;
     }

@@ -26,6 +26,19 @@ public sealed partial class garage
         select_car_b = select_bike_b = false;
         isCan_select_bike_b = Prefs.GetInt(BoughtBikeKey) > 0;
         Rebuild_avail_cars();
+        FollowTheStoredCar();
+    }
+
+    /// <summary>
+    /// A car bought at the shop since the last visit changes the list and the choice: the next car is then the one
+    /// after the car the player has now, not after a place in a list that has moved.
+    /// </summary>
+    void FollowTheStoredCar()
+    {
+        int stored = Prefs.GetInt(SelectCarKey);
+        int at = IsCar(stored) ? name_avail_cars.IndexOf(name_all_cars[stored]) : -1;
+        if (at >= 0)
+            id_select_car = id_select_car_t = at;
     }
 
     protected override void Tick()

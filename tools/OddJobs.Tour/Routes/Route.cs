@@ -25,6 +25,7 @@ public static class RouteBook
         TouchRoute.Route,
         HudRoute.Route,
         PhoneRoute.Route,
+        CarShopRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);

@@ -50,19 +50,21 @@ public static class SuburbBlocks
             }
         }
         BlockKit.Lamps(block, 38);
-        BlockKit.Dressing(block, $"town/block/{name}/gardens", BlockKit.MidProps, b => Gardens(b, style, new Random(seed)));
+        // A venue's open side has no hedge across its front: its drive and gate are its own.
+        string gardens = open.Length == 0 ? $"town/block/{name}/gardens" : $"town/block/{name}/gardens-open-{string.Join('-', open)}";
+        BlockKit.Dressing(block, gardens, BlockKit.MidProps, b => Gardens(b, style, new Random(seed), open));
         return block;
     }
 
     /// <summary>Hedges along each front garden, a path to each door, fences between the back gardens.</summary>
-    static void Gardens(MeshBuilder b, Style style, Random rng)
+    static void Gardens(MeshBuilder b, Style style, Random rng, int[] open)
     {
         float h = BlockKit.Half;
         for (int side = 0; side < 4; side++)
             using (b.At(BlockKit.SideFrame(side)))
             {
                 // Hedge segments with gaps for paths.
-                for (float x = -h + 2; x < h - 4; x += 9)
+                for (float x = -h + 2; x < h - 4 && !open.Contains(side); x += 9)
                     b.Box(new(x + 3.25f, 0.55f, -0.6f), new(6.5f, 1.1f, 0.9f), Palette.Leaf.Shade(0.9f + rng.NextSingle() * 0.2f), 0.25f, 0.6f, Faces.Bottom);
                 b.FlatTiled(-h, -style.SetBack, h, 0, 0.015f, Palette.Grass.Shade(1.05f));
             }
