@@ -5,12 +5,13 @@ using OddJobs.Desktop;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Storage;
+using OddJobs.Game;
 
 namespace OddJobs.Tour;
 
 /// <summary>
 /// The benchmark: how fast the game starts, how long the way into town takes, and what a frame costs to simulate and
-/// to draw, in the menu and running through the town. Prints one "name: value" a line.
+/// to draw, in the menu and riding through the town. Prints one "name: value" a line.
 /// </summary>
 public static class Bench
 {
@@ -28,9 +29,12 @@ public static class Bench
         world.BuildScene(GameContent.MenuScene);
         session.Step(1, draw: true);
 
-        var menu = Measure(session, world);
+        var menu = new Figures();
+        for (int i = 0; i < Warmup + Measured; i++)
+            menu.Frame(session, world);
 
-        var player = new Autoplayer(world, new SessionStage(session), null);
+        var stage = new MeasuringStage(session, world);
+        var player = new Autoplayer(world, stage, null);
         // The intro plays for its frames at 60 a second; then the town is built and first drawn.
         long frames = player.Frames;
         player.Click("Play");
@@ -40,14 +44,14 @@ public static class Bench
         session.Draw();
         double menuToTown = intro + load.Elapsed.TotalSeconds;
 
-        // Run down the nearest street through the centre while measuring, as a player crossing town would, so that the
-        // streamer lays blocks out and the view keeps changing.
+        // Ride the scooter through the centre to the waterfront while measuring, as a player crossing town would, so
+        // that the streamer lays blocks out, the view keeps changing and the vehicle physics runs.
         player.Wait(3);
-        var from = player.Player.Position;
-        player.Face(new Vector3(from.X + 200, from.Y, Town.NearestStreet(from.Z)));
-        Controls.Post(InputEvent.KeyDown(Key.W));
-        var town = Measure(session, world);
-        Controls.Post(InputEvent.KeyUp(Key.W));
+        GetOnTheScooter(player, world);
+        var town = stage.Recording = new Figures();
+        player.DriveTo(Town.SquareCentre + new Vector3(0, 0, -190), within: 8);
+        if (!town.Full)
+            throw new RouteFailed("The ride ended before the frames were measured.");
         Print("start_to_menu_s", startToMenu, "0.00");
         Print("menu_to_town_s", menuToTown, "0.00");
         Print("sim_ms_p50", Math.Max(menu.SimP50, town.SimP50), "0.000");
@@ -95,19 +99,47 @@ public static class Bench
         return 0;
     }
 
-    sealed record Figures(double SimP50, double SimP99, double DrawP50, int DrawCalls, int Triangles, double AllocPerFrame);
-
-    static Figures Measure(DesktopSession session, World world)
+    static void GetOnTheScooter(Autoplayer player, World world)
     {
-        for (int i = 0; i < Warmup; i++)
-            session.Step(1, draw: true);
-        var sim = new double[Measured];
-        var draw = new double[Measured];
-        int calls = 0, triangles = 0;
-        var watch = new Stopwatch();
-        long allocated = 0;
-        for (int i = 0; i < Measured; i++)
+        var scooter = world.First<UI_element>()?.player_vehicles[0] ?? throw new RouteFailed("There is no scooter by the start point.");
+        player.RunTo(scooter.Get<BikeComponents>()!.handleTrigger!.Position, within: 1);
+        player.Until(() => player.Clickable("Get On Bike") != null, 3, "the get-on button");
+        player.Tap(Key.Enter);
+        player.Until(() => player.Driven == scooter && world.First<VehicleCamera>() is { IsActiveAndEnabled: true }, 10, "the player on the scooter");
+    }
+
+    /// <summary>What frames cost: the first ones warm up, the next ones are measured.</summary>
+    sealed class Figures
+    {
+        readonly double[] sim = new double[Measured], draw = new double[Measured];
+        readonly Stopwatch watch = new();
+        int seen, calls, triangles;
+        long allocated;
+
+        public bool Full => seen >= Warmup + Measured;
+
+        public double SimP50 => Sorted(sim)[Measured / 2];
+
+        public double SimP99 => Sorted(sim)[Measured * 99 / 100];
+
+        public double DrawP50 => Sorted(draw)[Measured / 2];
+
+        public int DrawCalls => calls;
+
+        public int Triangles => triangles;
+
+        public double AllocPerFrame => allocated / (double)Measured;
+
+        /// <summary>Plays and draws one frame, timing it once the warm-up is over.</summary>
+        public void Frame(DesktopSession session, World world)
         {
+            if (seen < Warmup || Full)
+            {
+                session.Step(1, draw: true);
+                seen++;
+                return;
+            }
+            int i = seen++ - Warmup;
             long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             world.Step();
@@ -118,17 +150,29 @@ public static class Bench
             calls = Math.Max(calls, stats.DrawCalls);
             triangles = Math.Max(triangles, stats.Triangles);
         }
-        Array.Sort(sim);
-        Array.Sort(draw);
-        return new(sim[Measured / 2], sim[Measured * 99 / 100], draw[Measured / 2], calls, triangles, allocated / (double)Measured);
+
+        static double[] Sorted(double[] values)
+        {
+            var copy = (double[])values.Clone();
+            Array.Sort(copy);
+            return copy;
+        }
     }
 
     static void Print(string name, double value, string format) => Console.WriteLine($"{name}: {value.ToString(format, CultureInfo.InvariantCulture)}");
 
-    /// <summary>A stage over a session that is already open.</summary>
-    sealed class SessionStage(DesktopSession session) : IStage
+    /// <summary>A stage over a session that is already open, which times the frames while a recording runs.</summary>
+    sealed class MeasuringStage(DesktopSession session, World world) : IStage
     {
-        public void Step() => session.Step(1, draw: true);
+        public Figures? Recording;
+
+        public void Step()
+        {
+            if (Recording != null)
+                Recording.Frame(session, world);
+            else
+                session.Step(1, draw: true);
+        }
 
         public void Picture(string path) { }
 

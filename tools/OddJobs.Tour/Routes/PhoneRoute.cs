@@ -59,20 +59,20 @@ public static class PhoneRoute
         p.Picture("home");
 
         p.Click("App Map");
-        p.Until(() => Visible(p, "Map Page"), 1, "the map page");
+        p.Until(() => p.Shown("Map Page"), 1, "the map page");
         p.Wait(0.3f);
-        p.Expect(!Visible(p, "Home Page"), "the map to take the home page's place");
+        p.Expect(!p.Shown("Home Page"), "the map to take the home page's place");
         p.Picture("map");
         OnTheMap(p);
         p.Picture("map-moved");
         p.Tap(Key.Escape);
-        p.Until(() => Visible(p, "Home Page"), 1, "Esc to go back to the home page");
+        p.Until(() => p.Shown("Home Page"), 1, "Esc to go back to the home page");
 
         Jobs(p, language);
         OtherApps(p, language);
 
         p.Tap(Key.Escape);
-        p.Until(() => !Visible(p, "Phone"), 1, "Esc on the home page to close the phone");
+        p.Until(() => !p.Shown("Phone"), 1, "Esc on the home page to close the phone");
         p.Wait(0.5f);
         p.Expect(Clock.Scale == 1 && Clock.Time > frozen, "the game to go on once the phone is closed");
         HotelOnTheRim(p);
@@ -84,46 +84,46 @@ public static class PhoneRoute
     static void Jobs(Autoplayer p, int language)
     {
         p.Click("App Jobs");
-        p.Until(() => Visible(p, "Jobs Page"), 1, "the jobs page");
+        p.Until(() => p.Shown("Jobs Page"), 1, "the jobs page");
         p.Expect(p.TextOf("Job 0") == p.Text("job_pizza", language), "the pizza job first, by its name");
-        p.Expect(Visible(p, "Job 2/Text_not_received") && !Visible(p, "Job 0/Text_not_received"), "untried jobs marked as not started, the pizza job with its level");
+        p.Expect(p.Shown("Job 2/Text_not_received") && !p.Shown("Job 0/Text_not_received"), "untried jobs marked as not started, the pizza job with its level");
         p.Picture("jobs");
 
         // The garbage run asks for the truck licence: its arrow opens the requirement under it.
-        p.Click(ButtonIn(p, "Job 1/Button_Arrow"));
-        p.Until(() => Visible(p, "Jobs List/Licence"), 1, "the garbage job's requirements");
-        p.Expect(!Visible(p, "Jobs List/Job Level"), "the pizza level it asks for to be met already");
+        p.Click(p.ButtonIn("Job 1/Button_Arrow"));
+        p.Until(() => p.Shown("Jobs List/Licence"), 1, "the garbage job's requirements");
+        p.Expect(!p.Shown("Jobs List/Job Level"), "the pizza level it asks for to be met already");
         p.Expect(Below(p, "Jobs List/Licence", "Job 1") && Below(p, "Job 2", "Jobs List/Licence"), "the requirement between its job and the next");
         p.Picture("jobs-garbage");
 
         // The building site asks for muscles, a hard hat and the work vest; opening it closes the garbage job.
-        p.Click(ButtonIn(p, "Job 2"));
-        p.Until(() => Visible(p, "Jobs List/Characteristic 1") && Visible(p, "Jobs List/Clothes 2"), 1, "the building site's requirements");
-        p.Expect(!Visible(p, "Jobs List/Licence"), "the garbage job's requirement to close");
+        p.Click(p.ButtonIn("Job 2"));
+        p.Until(() => p.Shown("Jobs List/Characteristic 1") && p.Shown("Jobs List/Clothes 2"), 1, "the building site's requirements");
+        p.Expect(!p.Shown("Jobs List/Licence"), "the garbage job's requirement to close");
         p.Picture("jobs-building-site");
-        p.Click(ButtonIn(p, "Job 2"));
-        p.Until(() => !Visible(p, "Jobs List/Demands_name"), 1, "a second tap to close the row");
+        p.Click(p.ButtonIn("Job 2"));
+        p.Until(() => !p.Shown("Jobs List/Demands_name"), 1, "a second tap to close the row");
         p.Tap(Key.Escape);
-        p.Until(() => Visible(p, "Home Page"), 1, "the home page again");
+        p.Until(() => p.Shown("Home Page"), 1, "the home page again");
     }
 
     static void OtherApps(Autoplayer p, int language)
     {
         p.Click("App Licences");
-        p.Until(() => Visible(p, "Licence 0/Held") && Visible(p, "Licence 2/Not Yet"), 1, "the two-wheeler licence held and the truck's not");
+        p.Until(() => p.Shown("Licence 0/Held") && p.Shown("Licence 2/Not Yet"), 1, "the two-wheeler licence held and the truck's not");
         p.Picture("licences");
         p.Tap(Key.Escape);
 
         p.Click("App Body");
-        p.Until(() => Visible(p, "Body Page"), 1, "the body page");
+        p.Until(() => p.Shown("Body Page"), 1, "the body page");
         int muscles = (int)(Prefs.GetFloat("Muscles") * 100);
-        p.Expect(Find(p, "Stat Muscles/Value")?.Get<UiText>()?.Text == muscles.ToString(), $"the muscles at {muscles} %");
+        p.Expect(p.UiNode("Stat Muscles/Value")?.Get<UiText>()?.Text == muscles.ToString(), $"the muscles at {muscles} %");
         p.Picture("body");
         p.Tap(Key.Escape);
 
         p.Click("App Messages");
-        p.Until(() => Visible(p, "Message 0") && Visible(p, "Message 2") && !Visible(p, "Message 1"), 1, "the two messages that came");
-        p.Expect(Visible(p, "Message 2/New") && !Visible(p, "Message 0/New"), "the unread message marked as new");
+        p.Until(() => p.Shown("Message 0") && p.Shown("Message 2") && !p.Shown("Message 1"), 1, "the two messages that came");
+        p.Expect(p.Shown("Message 2/New") && !p.Shown("Message 0/New"), "the unread message marked as new");
         p.Expect(Prefs.GetInt("sms_state_2") == SMS.Read, "opening the list to make the new message read");
         p.Picture("messages");
         p.Tap(Key.Escape);
@@ -131,10 +131,10 @@ public static class PhoneRoute
         p.Click("App Calls");
         p.Click("Call Fuel");
         p.Wait(0.3f);
-        p.Expect(p.TextOf("Advice") == p.Text("call_needs_car", language) && !Visible(p, "Call Screen"), "a call for fuel on foot to ask for a car and not ring");
+        p.Expect(p.TextOf("Advice") == p.Text("call_needs_car", language) && !p.Shown("Call Screen"), "a call for fuel on foot to ask for a car and not ring");
         p.Picture("calls");
         p.Tap(Key.Escape);
-        p.Until(() => Visible(p, "Home Page"), 1, "the home page");
+        p.Until(() => p.Shown("Home Page"), 1, "the home page");
     }
 
     /// <summary>The rating message comes on the third opening; four stars and send, and it is done.</summary>
@@ -143,23 +143,23 @@ public static class PhoneRoute
         p.Click("Phone Button");
         ExpectOpen(p);
         p.Tap(Key.Tab);
-        p.Until(() => !Visible(p, "Phone"), 1, "Tab to close the phone");
+        p.Until(() => !p.Shown("Phone"), 1, "Tab to close the phone");
         p.Click("Phone Button");
         ExpectOpen(p);
         p.Wait(0.3f);
-        p.Expect(Visible(p, "App Messages/New Messages") && Visible(p, "Phone Button/New Messages"), "the third opening to bring the rating message, with its badges");
+        p.Expect(p.Shown("App Messages/New Messages") && p.Shown("Phone Button/New Messages"), "the third opening to bring the rating message, with its badges");
         p.Picture("rating-badge");
         p.Click("App Messages");
-        p.Until(() => Visible(p, "Message 4"), 1, "the rating message");
-        p.Expect(!Visible(p, "Phone Button/New Messages"), "the badges to go once the list is open");
-        p.Expect(!Visible(p, "Send Rating"), "no send button before a star is tapped");
+        p.Until(() => p.Shown("Message 4"), 1, "the rating message");
+        p.Expect(!p.Shown("Phone Button/New Messages"), "the badges to go once the list is open");
+        p.Expect(!p.Shown("Send Rating"), "no send button before a star is tapped");
         p.Click("Star 4");
         p.Picture("rating");
         p.Click("Send Rating");
-        p.Expect(Prefs.GetInt("isRating") == 1 && !Visible(p, "Message 4"), "sending to keep the rating and take the message away");
+        p.Expect(Prefs.GetInt("isRating") == 1 && !p.Shown("Message 4"), "sending to keep the rating and take the message away");
         p.Tap(Key.Escape);
         p.Tap(Key.Escape);
-        p.Until(() => !Visible(p, "Phone"), 1, "the phone to close");
+        p.Until(() => !p.Shown("Phone"), 1, "the phone to close");
     }
 
     /// <summary>The map's own tour goes here: pan and zoom the map, switch a legend category on and find it on the minimap's rim.</summary>
@@ -187,27 +187,11 @@ public static class PhoneRoute
 
     static void ExpectOpen(Autoplayer p)
     {
-        p.Until(() => Visible(p, "Phone") && Visible(p, "Home Page"), 1, "the phone to open on its home page");
+        p.Until(() => p.Shown("Phone") && p.Shown("Home Page"), 1, "the phone to open on its home page");
         p.Expect(Clock.Scale == 0, "the game to stand still with the phone open");
     }
 
-    /// <summary>A node by the end of its path of names, shown on screen.</summary>
-    static bool Visible(Autoplayer p, string path) => Find(p, path) is { } n && UiSystem.IsVisible(n);
-
-    static Node? Find(Autoplayer p, string path)
-    {
-        var names = path.Split('/');
-        foreach (var canvas in UiSystem.AllCanvases)
-            foreach (var n in canvas.Node.Descendants())
-                if (n.Name == names[0] && (names.Length == 1 ? n : n.Find(string.Join('/', names[1..]))) is { } found)
-                    return found;
-        return null;
-    }
-
-    static UiButton ButtonIn(Autoplayer p, string path) =>
-        Find(p, path)?.Get<UiButton>() is { } b && UiSystem.IsClickable(b) ? b : throw new RouteFailed($"No clickable button at '{path}'.");
-
     /// <summary>True when the first node is drawn under the second on screen.</summary>
     static bool Below(Autoplayer p, string lower, string upper) =>
-        Find(p, lower) is { } a && Find(p, upper) is { } b && UiSystem.ScreenRect(a).Top <= UiSystem.ScreenRect(b).Y + 1;
+        p.UiNode(lower) is { } a && p.UiNode(upper) is { } b && UiSystem.ScreenRect(a).Top <= UiSystem.ScreenRect(b).Y + 1;
 }

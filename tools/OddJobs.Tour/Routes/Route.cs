@@ -25,6 +25,7 @@ public static class RouteBook
         TouchRoute.Route,
         HudRoute.Route,
         PhoneRoute.Route,
+        DriveRoute.Route,
         CarShopRoute.Route,
     ];
 
