@@ -23,6 +23,9 @@ public static class DriveRoute
 
     const float FuelAtStart = 0.3f;
 
+    /// <summary>Seconds the screen stays dark while the tank is filled.</summary>
+    const float FuelFade = 4.5f;
+
     public static readonly Route Route = new("drive", "the scooter across town, the car from its right-hand door, a skid, a pump, fuel by phone, a drive at night",
         new Leg("drive", Play, Save: Saved));
 
@@ -132,7 +135,9 @@ public static class DriveRoute
         p.Until(() => station.ui_panel is not { ActiveInHierarchy: true }, 3, "the panel to close after paying");
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) < money, "the half tank to be paid for");
         p.Expect(Fuel(Car) > before + 0.2f, $"the car's tank to be fuller ({before:0.00} → {Fuel(Car):0.00})");
-        p.StartEngine();
+        // The screen goes dark while the pump runs.
+        p.Wait(FuelFade);
+        p.Picture("after-the-pump");
     }
 
     static void FuelByPhone(Autoplayer p, Node car)
@@ -154,10 +159,10 @@ public static class DriveRoute
     {
         p.Until(() => UI_element.time_world_h >= Enabler_lights.OnFrom, 240, "the night to fall");
         var lights = car.Get<CarInputs>()!;
+        p.StartEngine();
         p.Tap(Key.L);
         p.Step(2);
         p.Expect(lights.headLights.Count > 0 && lights.headLights[0].ActiveSelf, "the head lights to come on");
-        p.StartEngine();
         p.DriveTo(Town.SquareCentre + new Vector3(95, 0, 0), within: 8);
         p.Picture("night-drive");
         p.Tap(Key.Enter);
