@@ -93,6 +93,10 @@ public static class Lamps
                 b.Box(tail - new Vector3(0, 0, 0.006f), new(0.28f, 0.14f, 0.08f), TailLens, 0.035f);
             StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), halo ? 0.6f : 0.35f, BrakeRed, halo ? 0.5f : 0.3f, sides: HaloSides);
         }
+        // The high brake lamp along the top of the rear window.
+        if (halo && s.Style is not (BodyStyle.Pickup or BodyStyle.Van))
+            using (b.With(new Finish(Glow: 1, NightGlow: 1.5f)))
+                b.Box(new(0, s.Roof - 0.06f, s.Cabin.RoofRear - 0.05f), new(0.34f, 0.035f, 0.04f), TailLens, 0.01f);
     });
 
     public static Mesh ReverseLights(CarShape s, string name) => Models.Get(name + "/reverse", b =>
