@@ -19,11 +19,12 @@ public static class CarTrim
         Mirrors(s, b, paint, near);
         if (near)
         {
-            Plates.Put(b, s.Spec.Index, new(0, s.Sill + 0.16f, s.Front + 0.1f));
+            Plates.Put(b, s.Spec.Index, new(0, s.Sill + 0.16f, s.Front + 0.108f));
             using (b.At(Vector3.Zero, yaw: 180))
-                Plates.Put(b, s.Spec.Index, new(0, s.TopAt(s.Rear) - 0.2f, -s.Rear + 0.012f));
+                Plates.Put(b, s.Spec.Index, new(0, s.TopAt(s.Rear) - 0.1f, -s.Rear + 0.03f));
             Handles(s, b);
             Stripe(s, b);
+            Tail(s, b);
         }
         if (s.Stripes)
             RacingStripes(s, b);
@@ -99,6 +100,21 @@ public static class CarTrim
                 path[i] = ring[i + 1] * new Vector3(side, 1, 1) + new Vector3(side * 0.004f, 0, 0);
             door.Tube(Ink * 0.6f, 0.006f, 0.006f, 3, path);
         }
+    }
+
+    /// <summary>What the chase camera sees at the back: an exhaust under the bumper and, on the upright tails, a wiper.</summary>
+    static void Tail(CarShape s, MeshBuilder b)
+    {
+        float x = s.HalfWidth * 0.55f, y = s.Sill + 0.04f;
+        using (b.With(new Finish(Gloss: 0.8f)))
+            b.Tube(Chrome, 0.035f, 0.035f, 8, new Vector3(x, y, s.Rear + 0.3f), new Vector3(x, y, s.Rear - 0.08f));
+        b.Disc(new Vector3(x, y, s.Rear - 0.081f), 0.025f, Ink, 8);
+        if (s.Style is not (BodyStyle.Hatch or BodyStyle.Estate or BodyStyle.Suv or BodyStyle.Mini))
+            return;
+        var (_, _, roofRear, _) = s.Cabin;
+        float glassFoot = s.Belt + (s.Roof - s.Belt) * 0.2f;
+        float z = s.Cabin.Rear - 0.045f + (roofRear - s.Cabin.Rear) * 0.2f;
+        b.Tube(Ink, 0.01f, 0.01f, 3, new Vector3(0, glassFoot, z - 0.012f), new Vector3(0.36f, glassFoot + 0.16f, z - 0.006f));
     }
 
     /// <summary>A chrome pull on each door, below the belt at its rear edge.</summary>

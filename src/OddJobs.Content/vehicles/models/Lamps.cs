@@ -1,5 +1,7 @@
 using OddJobs.Content.kit;
 using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Scenes;
+using SkiaSharp;
 
 namespace OddJobs.Content.vehicles.models;
 
@@ -10,6 +12,8 @@ namespace OddJobs.Content.vehicles.models;
 /// </summary>
 public static class Lamps
 {
+    static Lamps() => World.OnNewWorld(() => glowMaterial = null);
+
     static readonly Vector3 Chrome = Rgba.Hex("DADFE4").Linear;
     static readonly Vector3 HeadLens = Rgba.Hex("FFF4D4").Linear, TailLens = Rgba.Hex("FF1C18").Linear, ReverseLens = Rgba.Hex("FFD9A0").Linear;
     static readonly Vector3 Beam = Rgba.Hex("FFE4A8").Linear, BrakeRed = Rgba.Hex("FF1810").Linear;
@@ -89,6 +93,10 @@ public static class Lamps
                 b.Box(tail - new Vector3(0, 0, 0.006f), new(0.28f, 0.14f, 0.08f), TailLens, 0.035f);
             StreetFurniture.Halo(b, tail - new Vector3(0, 0, 0.1f), halo ? 0.6f : 0.35f, BrakeRed, halo ? 0.5f : 0.3f, sides: HaloSides);
         }
+        // The high brake lamp along the top of the rear window.
+        if (halo && s.Style is not (BodyStyle.Pickup or BodyStyle.Van))
+            using (b.With(new Finish(Glow: 1, NightGlow: 1.5f)))
+                b.Box(new(0, s.Roof - 0.06f, s.Cabin.RoofRear - 0.05f), new(0.34f, 0.035f, 0.04f), TailLens, 0.01f);
     });
 
     public static Mesh ReverseLights(CarShape s, string name) => Models.Get(name + "/reverse", b =>
@@ -101,12 +109,36 @@ public static class Lamps
         }
     });
 
-    /// <summary>A soft glow on the road behind the tail, drawn blended so the game can fade it by its renderer's alpha.</summary>
+    /// <summary>
+    /// A soft glow on the road behind the tail. Its softness is in its picture, so the game may fade it by its
+    /// renderer's alpha or by giving all its corners one alpha; each car may copy it to fade its own.
+    /// </summary>
     public static Mesh Glow(CarShape s, string name, Vector3 colour, float across) => Models.Get($"{name}/glow/{across}", b =>
     {
-        using var m = b.With(Materials.Decal);
+        using var m = b.With(GlowMaterial);
+        using var f = b.With(new Finish(Glow: 1, Alpha: 1));
         foreach (int side in Shapes.Sides)
-            b.Fan(new(side * Tail(s).X * 0.9f, 0.02f, s.Rear - 0.8f), new(across, 0, 0), new(0, 0, across * 1.2f), colour, 12, 1,
-                new(0, 0.9f), new(0.5f, 0.45f), new(1, 0));
-    });
+        {
+            var centre = new Vector3(side * Tail(s).X * 0.9f, 0.02f, s.Rear - 0.8f);
+            float x = across, z = across * 1.2f;
+            b.Quad(
+                b.Vertex(centre + new Vector3(-x, 0, -z), Vector3.UnitY, colour, new(0, 0)),
+                b.Vertex(centre + new Vector3(x, 0, -z), Vector3.UnitY, colour, new(1, 0)),
+                b.Vertex(centre + new Vector3(x, 0, z), Vector3.UnitY, colour, new(1, 1)),
+                b.Vertex(centre + new Vector3(-x, 0, z), Vector3.UnitY, colour, new(0, 1)));
+        }
+    }, settled: false);
+
+    /// <summary>A white disc fading to nothing at its rim, drawn unlit and blended: a glow's shape.</summary>
+    static Material GlowMaterial => glowMaterial ??= new("vehicle-glow", Pass.Unlit, Paint.Picture("vehicle-glow", 64, 64, (g, w, h) =>
+    {
+        using var soft = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new(w / 2, h / 2), w / 2, [new SKColor(255, 255, 255, 230), new SKColor(255, 255, 255, 115), new SKColor(255, 255, 255, 0)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
+        };
+        g.DrawRect(0, 0, w, h, soft);
+    }), CastShadows: false);
+
+    static Material? glowMaterial;
 }
