@@ -84,11 +84,11 @@ public sealed partial class Autoplayer
     {
         var vehicle = DrivenOrFail;
         var along = Vector3.Transform(Vector3.UnitZ, Angles.Yaw(yaw));
-        var lineUp = centre - along * 12;
+        var lineUp = centre - along * 16;
         DriveTo(lineUp, within: 3, seconds: seconds);
         try
         {
-            Follow(vehicle, [lineUp + along * 4, centre], 0.8f, 30, finalSpeed: Creep);
+            IntoThePlace(vehicle, centre, along, 60);
             Stop(vehicle);
         }
         finally

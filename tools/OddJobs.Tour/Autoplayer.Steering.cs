@@ -10,6 +10,9 @@ public sealed partial class Autoplayer
     const float StuckAfter = 1.2f, BackUpFor = 1.6f;
     const int MostBackUps = 8;
 
+    /// <summary>A point more than this many degrees aside and nearer than this many metres needs a turn in several goes.</summary>
+    const float TightTurn = 70, TurnCircle = 9;
+
     void Follow(Node vehicle, IReadOnlyList<Vector3> way, float within, float seconds, float finalSpeed = 0)
     {
         long deadline = Frames + (long)(seconds * 60);
@@ -27,6 +30,14 @@ public sealed partial class Autoplayer
                 throw new RouteFailed($"Could not drive to ({way[^1].X:0}, {way[^1].Z:0}) in {seconds} s; stuck {left:0} m short at ({at.X:0}, {at.Z:0}).");
 
             float error = Angles.Delta(HeadingOf(vehicle), Bearing(at, way[next]));
+            // A point too close aside to be reached on full lock: back up across it first, as a three-point turn.
+            if (MathF.Abs(error) > TightTurn && Flat(at, way[next]) < TurnCircle && MathF.Abs(ForwardKmh(vehicle)) < 12)
+            {
+                if (++backUps > MostBackUps)
+                    throw new RouteFailed($"Could not turn toward ({way[next].X:0}, {way[next].Z:0}) from ({at.X:0}, {at.Z:0}).");
+                BackUp(vehicle, error);
+                continue;
+            }
             float wanted = WantedSpeed(at, way, next, MathF.Abs(error), finalSpeed);
             float kmh = ForwardKmh(vehicle);
             KeyState(Key.D, error > SteerDeadband);
@@ -43,6 +54,38 @@ public sealed partial class Autoplayer
                 BackUp(vehicle, error);
                 stuckFor = 0;
             }
+        }
+    }
+
+    /// <summary>Creeps along the place's middle line, aiming a few metres ahead on it, until the vehicle's middle is at its middle.</summary>
+    void IntoThePlace(Node vehicle, Vector3 centre, Vector3 along, float seconds)
+    {
+        long deadline = Frames + (long)(seconds * 60);
+        int backUps = 0;
+        while (true)
+        {
+            var at = vehicle.Position;
+            float into = Vector3.Dot(at - centre, along);
+            if (into >= -0.3f)
+                return;
+            if (Frames > deadline)
+                throw new RouteFailed($"Could not pull into the place at ({centre.X:0}, {centre.Z:0}); {-into:0.0} m short.");
+            var aim = centre + along * MathF.Min(into + 4, 0.5f);
+            float error = Angles.Delta(HeadingOf(vehicle), Bearing(at, aim));
+            if (MathF.Abs(error) > TightTurn && MathF.Abs(ForwardKmh(vehicle)) < 12)
+            {
+                if (++backUps > MostBackUps)
+                    throw new RouteFailed($"Could not line up with the place at ({centre.X:0}, {centre.Z:0}).");
+                BackUp(vehicle, error);
+                continue;
+            }
+            float kmh = ForwardKmh(vehicle);
+            float wanted = MathF.Min(Creep, 2 + -into * 1.2f);
+            KeyState(Key.D, error > SteerDeadband);
+            KeyState(Key.A, error < -SteerDeadband);
+            KeyState(Key.W, kmh < wanted - 1);
+            KeyState(Key.S, kmh > wanted + 3);
+            Step();
         }
     }
 

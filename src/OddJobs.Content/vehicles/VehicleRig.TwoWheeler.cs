@@ -40,6 +40,8 @@ public static partial class VehicleRig
         bike.steerAngle = 32;
         bike.maxLean = spec.Body == BodyStyle.Motorbike ? 38 : 30;
 
-        root.Add<BikeInputs>().bike = bike;
+        var inputs = root.Add<BikeInputs>();
+        inputs.bike = bike;
+        inputs.headLights = model.HeadLights;
     }
 }

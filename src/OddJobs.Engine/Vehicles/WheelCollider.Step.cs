@@ -49,7 +49,8 @@ public sealed partial class WheelCollider
         }
 
         float compression = reach - ray.Distance;
-        float squeeze = (compression - lastCompression) / dt;
+        // A wheel that has only just touched (or a vehicle just set down) has no speed of squeeze to damp yet.
+        float squeeze = IsGrounded ? (compression - lastCompression) / dt : 0;
         lastCompression = compression;
         float overrun = MathF.Max(compression - SuspensionDistance, 0);
         Compression = MathF.Min(compression, SuspensionDistance);

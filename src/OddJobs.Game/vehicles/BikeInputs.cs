@@ -16,7 +16,26 @@ public sealed partial class BikeInputs : Behaviour
     /// <summary>The shift button of the touch controls is held.</summary>
     public bool shift;
 
-    protected override void Created() => bike ??= Get<TwoWheelerPhysics>();
+    /// <summary>The lamp at the front, switched with L while the player rides, as a car's are.</summary>
+    public List<Node> headLights = [];
+
+    bool headLightsOn;
+
+    protected override void Created()
+    {
+        bike ??= Get<TwoWheelerPhysics>();
+        foreach (var light in headLights)
+            light.SetActive(false);
+    }
+
+    protected override void Tick()
+    {
+        if (bike?.status != RiderStatus.Player || !Controls.Pressed(Key.L))
+            return;
+        headLightsOn = !headLightsOn;
+        foreach (var light in headLights)
+            light.SetActive(headLightsOn);
+    }
 
     /// <summary>Every physics step with the player on it: the keys or the on-screen controls into the bike's inputs.</summary>
     protected override void PhysicsTick()

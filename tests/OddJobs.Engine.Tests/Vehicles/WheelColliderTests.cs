@@ -49,6 +49,18 @@ public class WheelColliderTests : PhysicsFixture
     }
 
     [Fact]
+    public void Set_down_at_its_resting_height_it_stays_put_rather_than_hopping()
+    {
+        Ground();
+        // The rays start 0.6 m up and reach 0.5 m: resting, each spring is pressed in by the sag.
+        float sag = Mass / 4 * 9.81f / Spring;
+        var (body, _) = Cart(new Vector3(0, Travel + Radius - 0.6f - sag, 0));
+        float from = body.Node.Position.Y;
+        Steps(30);
+        Assert.Equal(from, body.Node.Position.Y, 0.002f);
+    }
+
+    [Fact]
     public void A_rolling_wheel_turns_with_the_road_and_a_braked_one_stops_the_cart()
     {
         Ground();

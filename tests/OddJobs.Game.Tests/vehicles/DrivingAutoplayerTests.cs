@@ -44,11 +44,14 @@ public class DrivingAutoplayerTests
         player.World.AssertNoFaults();
     }
 
-    [Fact]
-    public void Parks_inside_a_marked_place()
+    [Theory]
+    [InlineData(5, 762.5f, 880, 0)] // straight on after two corners
+    [InlineData(5, 620, 852.5f, 90)] // just round a corner into a cross street
+    [InlineData(12, 380 - 2.5f, 640, 180)] // behind where it started: round the block
+    public void Parks_inside_a_marked_place(int index, float x, float z, float yaw)
     {
-        var (player, vehicle) = InTown(5, new Vector3(477.5f, 0, 700), 0);
-        player.Park(new Vector3(762.5f, 0, 880), 0, new Vector2(3, 6));
+        var (player, vehicle) = InTown(index, new Vector3(477.5f, 0, 700), 0);
+        player.Park(new Vector3(x, 0, z), yaw, new Vector2(3, 6));
         Assert.True(vehicle.Get<Engine.Physics.Rigidbody>()!.Velocity.Length() < 0.3f);
     }
 }

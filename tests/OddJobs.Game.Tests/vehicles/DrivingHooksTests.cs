@@ -136,6 +136,11 @@ public class DrivingHooksTests
         VehicleInputHub.accelFwd = 1;
         d.Seconds(4);
         Assert.True(d.Speed > 25);
+        var lamp = d.Vehicle.Get<BikeInputs>()!.headLights[0];
+        Assert.False(lamp.ActiveSelf);
+        d.Press(Key.L);
+        d.Seconds(0.1f);
+        Assert.True(lamp.ActiveSelf, "L lights the lamp of a ridden two-wheeler");
         d.Bike!.status = RiderStatus.EmptyEngineOn;
         d.Seconds(4);
         Assert.True(d.Speed < 0.5f, "a bike left running stands still");
