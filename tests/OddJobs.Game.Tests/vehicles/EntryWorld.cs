@@ -38,6 +38,8 @@ public sealed class EntryWorld
         var at = Player.TransformPoint(beside);
         var vehicle = template.Spawn(position: new Vector3(at.X, Player.Position.Y, at.Z), rotation: Angles.Yaw(Player.Euler.Y + yaw));
         // The vehicle here only has to stand still and be got into: a body that nothing pushes and nothing pulls down.
+        foreach (var wheel in vehicle.GetAllInChildren<WheelCollider>())
+            wheel.Enabled = false;
         var body = vehicle.Get<Rigidbody>() ?? vehicle.Add<Rigidbody>();
         body.UseGravity = false;
         body.IsKinematic = true;
@@ -53,12 +55,13 @@ public sealed class EntryWorld
         return vehicle;
     }
 
-    /// <summary>Sets the vehicle rolling (or stops it) at a velocity in its own frame.</summary>
+    /// <summary>Sets the vehicle gliding at a velocity in its own frame, or, with none, holds it still again.</summary>
     public static void Roll(Node vehicle, Vector3 local)
     {
         var body = vehicle.Get<Rigidbody>()!;
-        body.IsKinematic = false;
-        body.Velocity = vehicle.TransformDirection(local);
+        body.IsKinematic = local == Vector3.Zero;
+        if (!body.IsKinematic)
+            body.Velocity = vehicle.TransformDirection(local);
     }
 
     public void GetOut()
