@@ -39,7 +39,9 @@ public static class TownLife
 
         camera.Add<VehicleInputHub>();
         // Followed vehicles come with the garage and the car shop; until one is entered the chase camera rests.
-        camera.Add<VehicleCamera>().Enabled = false;
+        var chase = camera.Add<VehicleCamera>();
+        chase.Enabled = false;
+        chase.lineOfSightMask = Walls;
         var orbit = camera.Add<PlayerCamera>();
         orbit.target = player;
         orbit.cameraDistance = CameraDistance;

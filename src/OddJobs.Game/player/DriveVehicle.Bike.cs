@@ -64,8 +64,7 @@ public sealed partial class DriveVehicle
                 VehicleInputHub.PressButton = false;
                 break;
             case PlayerBikeStatus.GettingOff:
-                if (playerCamera != null)
-                    playerCamera.Enabled = true;
+                OnFootCamera();
                 if (vehicleCamera != null)
                     vehicleCamera.Enabled = false;
                 if (t < 0.4f)

@@ -145,8 +145,8 @@ public sealed partial class DriveVehicle
     /// <summary>Out, the door shut behind him: on his own feet again, the car left where it stands.</summary>
     void StepOut(CarComponents car)
     {
-        if (car.isTaxi && playerCamera != null)
-            playerCamera.Enabled = true;
+        if (car.isTaxi)
+            OnFootCamera();
         gettingOnCar = false;
         LeaveSeat();
         ComponentsStatus(true);
@@ -156,8 +156,7 @@ public sealed partial class DriveVehicle
         m_Animator?.SetBool(DriveCar, false);
         if (!car.isTaxi)
         {
-            if (playerCamera != null)
-                playerCamera.Enabled = true;
+            OnFootCamera();
             if (vehicleCamera != null)
                 vehicleCamera.Enabled = false;
             if (m_CarPhysics != null)

@@ -76,6 +76,20 @@ public sealed partial class DriveVehicle
         m_Animator.Play(car ? (right ? CarStateRight : CarState) : (right ? BikeStateRight : BikeState), 0, 0);
     }
 
+    /// <summary>
+    /// Gives the view back to the on-foot camera from where the camera stands now, so it goes on from there rather
+    /// than jumping back to where it orbited before he sat down.
+    /// </summary>
+    void OnFootCamera()
+    {
+        if (playerCamera is not { } orbit || orbit.Enabled)
+            return;
+        var look = orbit.Node.Euler;
+        orbit.x = orbit.pos_cam = look.Y;
+        orbit.y = orbit.ySmooth = look.X > 180 ? look.X - 360 : look.X;
+        orbit.Enabled = true;
+    }
+
     /// <summary>Stands him up straight: only his heading is kept.</summary>
     void Upright() => Node.Rotation = Angles.Yaw(Node.Euler.Y);
 
