@@ -18,9 +18,6 @@ public static class StationPanelHud
     static readonly Vector2 StationSize = new(540, 340), PhoneSize = new(820, 320);
     const float RowHeight = 64, PriceWidth = 150;
 
-    /// <summary>The buy buttons of the station's panel and of the phone's, by offer.</summary>
-    public static readonly string[][] ButtonNames = [["Buy Full", "Buy Half", "Buy Chosen"], ["Order Full", "Order Half", "Order Chosen"]];
-
     /// <summary>The labels by their place in the station's list; the offer lines are built from 1, 3, 4, 7 and 8.</summary>
     static readonly string[] Keys =
     [
@@ -38,7 +35,7 @@ public static class StationPanelHud
         Paint(badge, HudStyle.Gold, radius: 26, catchesPointer: false);
         Paint(Filling(badge, "Pump", 11), HudStyle.NavySolid, picture: VehiclePictures.Pump, catchesPointer: false);
         Target(gas, 0, 0, Label(panel, "Title", "", 26, HudStyle.Paper, TopLeft, new(88, -28), new(250, 36), FontWeight.Bold));
-        var close = PillButton(panel, "Station Close", TopRight, new(-20, -22), new(160, 46), HudStyle.NavyRaised, HudStyle.Paper, key: Key.Escape, cap: "Esc");
+        var close = PillButton(panel, "Close", TopRight, new(-20, -22), new(160, 46), HudStyle.NavyRaised, HudStyle.Paper, key: Key.Escape, cap: "Esc");
         close.Button.Bindings.Add(new Binding(station, nameof(Gas_Station.Button_event), -1));
         close.Caption.FontSize = 16;
         Target(gas, 5, 0, close.Caption);
@@ -59,7 +56,7 @@ public static class StationPanelHud
         var panel = Box(callScreen, "Fuel Offers", Centre, new(0, 34), PhoneSize);
         Paint(panel, HudStyle.NavyRaised, radius: 22, shadow: 10);
         Target(gas, 9, 1, Label(panel, "Title", "", 20, HudStyle.Gold, TopLeft, new(24, -14), new(540, 30), FontWeight.Bold));
-        var close = PillButton(panel, "Fuel Offers Close", TopRight, new(-18, -12), new(140, 38), HudStyle.NavySolid, HudStyle.Paper);
+        var close = PillButton(panel, "Close", TopRight, new(-18, -12), new(140, 38), HudStyle.NavySolid, HudStyle.Paper);
         close.Button.Bindings.Add(new Binding(station, nameof(Gas_Station.Button_event), -1));
         close.Caption.FontSize = 15;
         Target(gas, 5, 1, close.Caption);
@@ -83,7 +80,7 @@ public static class StationPanelHud
         {
             var row = Row(content, "Offer " + i, i, width);
             Target(gas, 3 + i, side, Label(row, "Line", "", 19, HudStyle.Paper, LeftMiddle, new(20, 0), new(width - PriceWidth - 50, 32), FontWeight.Bold));
-            prices[i] = Price(row, station, i, side);
+            prices[i] = Price(row, station, i);
         }
         var pick = Row(content, "Offer 2", 2, width);
         var choose = Label(pick, "Line", "", 14, HudStyle.Muted, TopLeft, new(20, -6), new(220, 20), FontWeight.Bold);
@@ -91,7 +88,7 @@ public static class StationPanelHud
         slider = Slider(pick, "Litres", LeftMiddle, new(20, -8), new(width - PriceWidth - 150, 26), HudStyle.Muted.WithAlpha(0.3f), HudStyle.Gold, HudStyle.Paper);
         slider.Bindings.Add(new Binding(station, nameof(Gas_Station.Calculate_cost_slider), side));
         litres = Label(pick, "Amount", "", 19, HudStyle.Paper, RightMiddle, new(-(PriceWidth + 24), 0), new(84, 32), FontWeight.Bold, TextAlign.Right);
-        prices[2] = Price(pick, station, 2, side);
+        prices[2] = Price(pick, station, 2);
         return prices;
     }
 
@@ -103,9 +100,9 @@ public static class StationPanelHud
     }
 
     /// <summary>A gold button with a coin and the offer's price, that buys it.</summary>
-    static UiText Price(Node row, Node station, int offer, int side)
+    static UiText Price(Node row, Node station, int offer)
     {
-        var buy = PillButton(row, ButtonNames[side][offer], RightMiddle, new(-10, 0), new(PriceWidth, 46), HudStyle.Gold, HudStyle.NavySolid, icon: Icons.Coin);
+        var buy = PillButton(row, "Buy", RightMiddle, new(-10, 0), new(PriceWidth, 46), HudStyle.Gold, HudStyle.NavySolid, icon: Icons.Coin);
         buy.Button.Bindings.Add(new Binding(station, nameof(Gas_Station.Button_event), offer));
         buy.Caption.FontSize = 21;
         return buy.Caption;

@@ -26,7 +26,6 @@ public static class RouteBook
         HudRoute.Route,
         PhoneRoute.Route,
         CarShopRoute.Route,
-        FuelRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
