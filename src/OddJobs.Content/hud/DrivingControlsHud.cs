@@ -25,7 +25,6 @@ public static class DrivingControlsHud
     public static Node Build(Node canvas, Node camera, List<Localization_module> labels, bool touch)
     {
         var controls = Filling(canvas, "Driving Controls");
-        controls.Add<UiGroup>().BlocksPointer = false;
         if (touch)
             Touch(controls, camera, labels);
         else

@@ -1,4 +1,6 @@
+using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Ui;
 
 namespace OddJobs.Game.Tests.vehicles;
 
@@ -184,5 +186,32 @@ public class DashboardTests
         Assert.False(w.Dash.Node.ActiveSelf);
         Assert.True(w.Dash.button_inputs!.ActiveInHierarchy);
         Assert.True(w.Dash.button_Get_out!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("Gas")]
+    [InlineData("Brake")]
+    [InlineData("Steer Left")]
+    [InlineData("Steer Right")]
+    [InlineData("Handbrake")]
+    public void On_a_phone_the_pedals_and_steering_act_while_held_and_let_go_when_hidden(string control)
+    {
+        var w = new DashboardWorld(touch: true);
+        DashboardWorld.Drive(rpm: 0.3f, kmh: 10);
+        w.World.Steps(2);
+        var at = w.Dash.button_inputs!.FindDeep(control)!.Get<UiRect>()!.ScreenRect.Center;
+        Controls.Post(InputEvent.Press(at));
+        w.World.Steps(2);
+        Assert.Equal(control switch { "Gas" => (1f, 0f, 0f, true), "Brake" => (0f, -1f, 0f, true), "Steer Left" => (0f, 0f, -1f, true), "Steer Right" => (0f, 0f, 1f, true), _ => (0f, 0f, 0f, false) },
+            (VehicleInputHub.accelFwd, VehicleInputHub.accelBack, VehicleInputHub.steerAmount, control != "Handbrake"));
+        Assert.Equal(control == "Handbrake", VehicleInputHub.brake);
+
+        // The engine stops with the finger still down: the controls go, and let go of what they held.
+        DashboardWorld.Drive(rpm: 0, kmh: 0);
+        w.World.Steps(2);
+        Assert.False(w.Dash.button_inputs.ActiveSelf);
+        Assert.Equal((0f, 0f, 0f, false), (VehicleInputHub.accelFwd, VehicleInputHub.accelBack, VehicleInputHub.steerAmount, VehicleInputHub.brake));
+        Controls.Post(InputEvent.Release(at));
+        w.World.Step();
     }
 }

@@ -25,7 +25,7 @@ public sealed class DashboardWorld
     public EngineProbe Engine { get; }
     public Fuel_data Tank => Car.Get<CarComponents>()!.fuel_data;
 
-    public DashboardWorld(float fuel = 0.5f, float litres = 41, float consumption = 10, bool infinite = false, bool seated = true, Action<PrefsStore>? save = null)
+    public DashboardWorld(float fuel = 0.5f, float litres = 41, float consumption = 10, bool infinite = false, bool seated = true, Action<PrefsStore>? save = null, bool touch = false)
     {
         Store = new PrefsStore();
         Store.SetFloat(Needs.HungryKey, 0.9f);
@@ -33,7 +33,7 @@ public sealed class DashboardWorld
         Store.SetFloat(FuelKey, fuel);
         Store.SetInt(UI_element.MoneyKey, 500);
         save?.Invoke(Store);
-        World = GameWorld.Start(Store, scene: null);
+        World = GameWorld.Start(Store, scene: null, touch: touch);
         Camera = new Node("Main Camera") { Tag = "MainCamera" };
         Camera.Add<Camera>();
         Camera.Add<VehicleInputHub>();
