@@ -71,7 +71,7 @@ public class GarageTests
         var opening = world.First<quarn_start>()!;
         Assert.Equal("car_8", hub.player_vehicles[1]!.Name);
         Assert.Equal("car_12", hub.player_vehicles[0]!.Name);
-        Assert.Equal(opening.start_points_car[opening.id_start].Position, hub.player_vehicles[1]!.Position);
+        StandsAt(opening.start_points_car[opening.id_start].Position, hub.player_vehicles[1]!);
         Assert.Equal(8, Prefs.GetInt(garage.SelectCarKey));
         Assert.Equal(12, Prefs.GetInt(garage.SelectBikeKey));
         world.AssertNoFaults();
