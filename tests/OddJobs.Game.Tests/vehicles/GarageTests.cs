@@ -150,6 +150,26 @@ public class GarageSwapTests
     }
 
     [Fact]
+    public void A_vehicle_driven_onto_the_drive_opens_the_garage_for_the_player()
+    {
+        var (world, g, hub, player) = AtTheGarage(_ => { });
+        player.Position = g.Node.Position + new Vector3(0, 0, 30);
+        world.Steps(2);
+        Assert.Null(g.player);
+        var car = world.Add(new Node("car") { Tag = "Vehicle", Position = g.Node.Position + new Vector3(0, 0, 20) });
+        car.Add<Engine.Physics.Rigidbody>().IsKinematic = true;
+        car.Add<Engine.Physics.BoxCollider>().Size = new(1.8f, 1.4f, 4.2f);
+        world.Step();
+        // At the wheel, his own body no longer touches anything; the car brings him.
+        player.Get<Engine.Physics.CapsuleCollider>()!.Enabled = false;
+        car.Position = player.Position = g.Node.Position;
+        world.Step();
+        Assert.Same(hub.player, g.player);
+        Assert.Equal(garage.OpenDoor, g.anim_garage!.Current().Name);
+        world.AssertNoFaults();
+    }
+
+    [Fact]
     public void With_one_car_there_is_no_car_swap_but_the_bike_swap_works_without_any_car()
     {
         var (world, g, hub, _) = AtTheGarage(s =>
