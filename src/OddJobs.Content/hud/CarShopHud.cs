@@ -30,7 +30,7 @@ public static class CarShopHud
     /// Outside, in the door's frame (+z out to the street, +x along it): a new car at the kerb, a new two-wheeler on the
     /// pavement, and the player's other vehicle at the kerb behind the car.
     /// </summary>
-    static readonly Vector3 NewCar = new(4, 0, 4), NewBike = new(-2.4f, 0, 1.4f), OldVehicle = new(-4.5f, 0, 4);
+    static readonly Vector3 NewCar = new(4, 0, 4), NewBike = new(2.8f, 0, 1.2f), OldVehicle = new(-4.5f, 0, 4);
 
     public static void Build(Node camera, Node town)
     {

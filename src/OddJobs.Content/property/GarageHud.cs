@@ -17,12 +17,13 @@ public static class GarageHud
 
     static readonly Vector2 BottomCentre = new(0.5f, 0), PillSize = new(286, 58);
 
-    const float Lift = 132, Apart = 152;
+    /// <summary>Above the tired warning, and a little left of the middle, clear of the phone's advice on the right.</summary>
+    const float Lift = 160, Apart = 152, Leftward = 40;
 
     public static void Build(Node canvas, garage garage)
     {
-        var car = Pill(canvas, NextCar, -Apart, Icons.Car, Key.R, nameof(garage.select_car), garage);
-        var bike = Pill(canvas, NextBike, Apart, GaragePictures.Bike, Key.E, nameof(garage.select_bike), garage);
+        var car = Pill(canvas, NextCar, -Apart - Leftward, Icons.Car, Key.R, nameof(garage.select_car), garage);
+        var bike = Pill(canvas, NextBike, Apart - Leftward, GaragePictures.Bike, Key.E, nameof(garage.select_bike), garage);
         garage.button_next_car = car.Button.Node;
         garage.button_next_bike = bike.Button.Node;
         garage.localization_modules = [new Localization_module("garage_next_car", car.Caption), new Localization_module("garage_next_bike", bike.Caption)];

@@ -46,7 +46,7 @@ public static class GarageModel
             for (float y = 0.4f; y < Eaves - 0.3f; y += 0.6f)
                 b.Box(new(s * (half - 0.12f), y + 0.2f, 0.02f), new(0.3f, 0.36f, 0.06f), trim * 0.95f);
         // A house number on the right pier and the lamp over the lintel, lit after dark.
-        b.Picture(Pictures.Label("12", Palette.Ink, Palette.Paper), new(half - 0.35f, 1.9f, 0.02f), 0.36f, 0.26f);
+        b.Picture(Pictures.Label("12", Palette.Ink, Palette.Paper), new(half - 0.36f, 1.9f, 0.02f), 0.5f, 0.34f);
         b.Box(new(0, OpeningHeight + 0.34f, 0.14f), new(0.5f, 0.1f, 0.3f), Palette.Iron.Linear);
         using (b.With(new Finish(Glow: 0.3f, NightGlow: 2.2f, NightWarm: 0.5f)))
             b.Box(new(0, OpeningHeight + 0.22f, 0.18f), new(0.32f, 0.14f, 0.2f), Palette.Paper.Linear, skip: Faces.Top | Faces.Back);

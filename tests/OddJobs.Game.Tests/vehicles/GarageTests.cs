@@ -71,7 +71,7 @@ public class GarageTests
         var opening = world.First<quarn_start>()!;
         Assert.Equal("car_8", hub.player_vehicles[1]!.Name);
         Assert.Equal("car_12", hub.player_vehicles[0]!.Name);
-        Assert.Equal(opening.start_points_car[opening.id_start].Position, hub.player_vehicles[1]!.Position);
+        StandsAt(opening.start_points_car[opening.id_start].Position, hub.player_vehicles[1]!);
         Assert.Equal(8, Prefs.GetInt(garage.SelectCarKey));
         Assert.Equal(12, Prefs.GetInt(garage.SelectBikeKey));
         world.AssertNoFaults();
@@ -146,6 +146,26 @@ public class GarageSwapTests
         Assert.Equal(garage.CloseDoor, g.anim_garage.Current().Name);
         Assert.True(g.collider_stop.ActiveSelf);
         Assert.True(g.Enter_Circle.ActiveSelf);
+        world.AssertNoFaults();
+    }
+
+    [Fact]
+    public void A_vehicle_driven_onto_the_drive_opens_the_garage_for_the_player()
+    {
+        var (world, g, hub, player) = AtTheGarage(_ => { });
+        player.Position = g.Node.Position + new Vector3(0, 0, 30);
+        world.Steps(2);
+        Assert.Null(g.player);
+        var car = world.Add(new Node("car") { Tag = "Vehicle", Position = g.Node.Position + new Vector3(0, 0, 20) });
+        car.Add<Engine.Physics.Rigidbody>().IsKinematic = true;
+        car.Add<Engine.Physics.BoxCollider>().Size = new(1.8f, 1.4f, 4.2f);
+        world.Step();
+        // At the wheel, his own body no longer touches anything; the car brings him.
+        player.Get<Engine.Physics.CapsuleCollider>()!.Enabled = false;
+        car.Position = player.Position = g.Node.Position;
+        world.Step();
+        Assert.Same(hub.player, g.player);
+        Assert.Equal(garage.OpenDoor, g.anim_garage!.Current().Name);
         world.AssertNoFaults();
     }
 
