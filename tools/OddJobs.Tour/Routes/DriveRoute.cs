@@ -160,9 +160,18 @@ public static class DriveRoute
         p.Until(() => UI_element.time_world_h >= Enabler_lights.OnFrom, 240, "the night to fall");
         var lights = car.Get<CarInputs>()!;
         p.StartEngine();
+        // Back out of the bay before setting off, as the pumps stand in front.
+        p.Hold(Key.S, 2.5f);
+        bool HeadLights() => lights.headLights.Count > 0 && lights.headLights[0].ActiveSelf;
+        bool before = HeadLights();
         p.Tap(Key.L);
         p.Step(2);
-        p.Expect(lights.headLights.Count > 0 && lights.headLights[0].ActiveSelf, "the head lights to come on");
+        p.Expect(HeadLights() != before, $"L to switch the head lights {(before ? "off" : "on")}");
+        if (!HeadLights())
+        {
+            p.Tap(Key.L);
+            p.Step(2);
+        }
         p.DriveTo(Town.SquareCentre + new Vector3(95, 0, 0), within: 8);
         p.Picture("night-drive");
         p.Tap(Key.Enter);
