@@ -21,7 +21,11 @@ public sealed partial class Autoplayer
     /// <summary>The widget at the path is drawn on screen.</summary>
     public bool Shown(string path) => UiNode(path) is { } n && UiSystem.IsVisible(n);
 
-    /// <summary>The button at the path, which must be visible and uncovered.</summary>
-    public UiButton ButtonIn(string path) =>
-        UiNode(path)?.Get<UiButton>() is { } b && UiSystem.IsClickable(b) ? b : throw new RouteFailed($"No clickable button at '{path}'.");
+    /// <summary>The button at the path that a player could click now, waiting for it to appear.</summary>
+    public UiButton ButtonIn(string path, float seconds = 3)
+    {
+        UiButton? Found() => UiNode(path)?.Get<UiButton>() is { } b && UiSystem.IsClickable(b) ? b : null;
+        Until(() => Found() != null, seconds, $"a clickable button at '{path}'");
+        return Found()!;
+    }
 }
