@@ -70,7 +70,7 @@ public sealed partial class Gas_Station : Behaviour
     /// <summary>Litres at the right end of each slider, the fuel missing when the offers were made.</summary>
     public float[] slider_litres = new float[2];
 
-    /// <summary>A vehicle that gets no bay (a two-wheeler, or one that is not the player's) must leave before its pump works again.</summary>
+    /// <summary>A vehicle that gets no bay (a two-wheeler, or one that is not the player's), or a car whose panel was closed, must leave before its pump works again.</summary>
     bool awaitingLeave;
 
     protected override void Started()
@@ -188,6 +188,7 @@ public sealed partial class Gas_Station : Behaviour
             scr_GameUI.isHide_Controls = false;
         if (car_controller != null)
             car_controller.canControl = true;
-        Pointer(true);
+        // The car still stands in the bay: re-armed at once, the pump would take it in again and stop it once more.
+        awaitingLeave = true;
     }
 }

@@ -134,6 +134,14 @@ public class FuelStationTests
         Assert.False(s.Gas.ui_panel.ActiveSelf);
         Assert.True(physics.canControl);
         Assert.False(s.W.Ui.isHide_Controls);
+
+        // Still standing in the bay, the car is not taken in and stopped again; driving off gives the pump back.
+        s.W.Seconds(4);
+        Assert.False(s.Gas.isParking);
+        Assert.False(s.Gas.ui_panel.ActiveSelf);
+        Assert.True(physics.canControl);
+        Assert.False(s.Gas.pointers[1]!.ActiveSelf);
+        s.DriveTo(s.Bay(1) + new Vector3(0, 0, 30));
         Assert.True(s.Gas.pointers[1]!.ActiveSelf);
     }
 
