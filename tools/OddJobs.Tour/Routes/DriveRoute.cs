@@ -23,6 +23,9 @@ public static class DriveRoute
 
     const float FuelAtStart = 0.3f;
 
+    /// <summary>Metres back from the bay's middle, where the car lined up to pull in.</summary>
+    const float BackOut = 12;
+
     /// <summary>Seconds the screen stays dark while the tank is filled.</summary>
     const float FuelFade = 4.5f;
 
@@ -160,8 +163,13 @@ public static class DriveRoute
         p.Until(() => UI_element.time_world_h >= Enabler_lights.OnFrom, 240, "the night to fall");
         var lights = car.Get<CarInputs>()!;
         p.StartEngine();
-        // Back out of the bay before setting off, as the pumps stand in front.
-        p.Hold(Key.S, 2.5f);
+        // Back out of the bay the way the car came in, as the pumps stand in front.
+        var bay = p.World.First<Gas_Station>()!.parking_places[0]!.Position;
+        Controls.Post(InputEvent.KeyDown(Key.S));
+        p.Until(() => Vector3.Distance(car.Position, bay) > BackOut, 10, "the car to back out of the bay");
+        Controls.Post(InputEvent.KeyUp(Key.S));
+        p.Hold(Key.Space, 1);
+        p.Picture("backed-out");
         bool HeadLights() => lights.headLights.Count > 0 && lights.headLights[0].ActiveSelf;
         bool before = HeadLights();
         p.Tap(Key.L);
