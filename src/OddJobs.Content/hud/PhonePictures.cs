@@ -1,6 +1,7 @@
 using OddJobs.Content.kit;
 using OddJobs.Engine.Graphics;
 using SkiaSharp;
+using static OddJobs.Content.kit.Pen;
 
 namespace OddJobs.Content.hud;
 
@@ -228,31 +229,6 @@ public static class PhonePictures
         using var path = SKPath.ParseSvgPathData(svg);
         c.DrawPath(path, paint);
     }
-
-    static void Polygon(SKCanvas c, SKPaint paint, params (float X, float Y)[] corners)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(corners[0].X, corners[0].Y);
-        foreach (var (x, y) in corners.Skip(1))
-            builder.LineTo(x, y);
-        builder.Close();
-        using var path = builder.Detach();
-        c.DrawPath(path, paint);
-    }
-
-    static SKPaint Fill(Rgba? colour = null) => new() { Color = colour?.Sk() ?? SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-
-    /// <summary>A round-capped line; a cutting one clears what lies under it.</summary>
-    static SKPaint Stroke(float width, bool cut = false) => new()
-    {
-        Color = SKColors.White,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-        BlendMode = cut ? SKBlendMode.Clear : SKBlendMode.SrcOver,
-    };
 
     static Texture Get(string name, Action<SKCanvas> draw) => kit.Paint.Picture("phone_" + name, Size, Size, (c, _, _) => draw(c));
 }

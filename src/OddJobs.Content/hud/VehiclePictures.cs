@@ -1,6 +1,7 @@
 using OddJobs.Content.kit;
 using OddJobs.Engine.Graphics;
 using SkiaSharp;
+using static OddJobs.Content.kit.Pen;
 
 namespace OddJobs.Content.hud;
 
@@ -164,29 +165,6 @@ public static class VehiclePictures
         foreach (float y in new[] { 30f, 48f, 66f })
             c.DrawLine(58, y, 86, y + (y - 48) * 0.3f, beam);
     });
-
-    static void Polygon(SKCanvas c, SKPaint paint, params (float X, float Y)[] corners)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(corners[0].X, corners[0].Y);
-        foreach (var (x, y) in corners.Skip(1))
-            builder.LineTo(x, y);
-        builder.Close();
-        using var path = builder.Detach();
-        c.DrawPath(path, paint);
-    }
-
-    static SKPaint Fill() => new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-
-    static SKPaint Stroke(float width, bool cut = false) => new()
-    {
-        Color = SKColors.White,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        BlendMode = cut ? SKBlendMode.Clear : SKBlendMode.SrcOver,
-    };
 
     static Texture Get(string name, Action<SKCanvas> draw) => kit.Paint.Picture("dash_" + name, Size, Size, (c, _, _) => draw(c));
 }

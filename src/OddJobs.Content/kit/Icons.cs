@@ -1,5 +1,6 @@
 using OddJobs.Engine.Graphics;
 using SkiaSharp;
+using static OddJobs.Content.kit.Pen;
 
 namespace OddJobs.Content.kit;
 
@@ -104,21 +105,6 @@ public static class Icons
         ring.BlendMode = SKBlendMode.DstOut;
         c.DrawCircle(48, 48, 27, ring);
     });
-
-    static void Polygon(SKCanvas c, SKPaint paint, params (float X, float Y)[] corners)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(corners[0].X, corners[0].Y);
-        foreach (var (x, y) in corners.Skip(1))
-            builder.LineTo(x, y);
-        builder.Close();
-        using var path = builder.Detach();
-        c.DrawPath(path, paint);
-    }
-
-    static SKPaint Fill() => new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
-
-    static SKPaint Stroke(float width) => new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     static Texture Get(string name, Action<SKCanvas> draw) => Paint.Picture("icon_" + name, Size, Size, (c, _, _) => draw(c));
 }
