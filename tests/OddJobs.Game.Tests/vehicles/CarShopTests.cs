@@ -93,8 +93,8 @@ public class CarShopTests
         Assert.Equal(2, Prefs.GetInt(garage.SelectCarKey));
         var car = shop.Hub.player_vehicles[1]!;
         Assert.Equal("car_2", car.Name);
-        Assert.Equal(shop.Door.point_newCar!.Position, car.Position);
-        Assert.Equal(shop.Door.point_old_vehicle!.Position, shop.Hub.player_vehicles[0]!.Position);
+        GarageTests.StandsAt(shop.Door.point_newCar!.Position, car);
+        GarageTests.StandsAt(shop.Door.point_old_vehicle!.Position, shop.Hub.player_vehicles[0]!);
         if (car.Get<CarComponents>() is { } parts)
             Assert.Equal(1, Prefs.GetFloat(parts.fuel_data.fuel_pp_key));
         Assert.Equal("Yours already", shop.Label);
@@ -121,7 +121,7 @@ public class CarShopTests
         shop.Click(shop.Door.button_buy);
         Assert.True(scooter.IsDestroyed);
         Assert.Equal("car_6", shop.Hub.player_vehicles[0]!.Name);
-        Assert.Equal(shop.Door.point_newBike!.Position, shop.Hub.player_vehicles[0]!.Position);
+        GarageTests.StandsAt(shop.Door.point_newBike!.Position, shop.Hub.player_vehicles[0]!);
         Assert.Equal(garage.ShopBike, Prefs.GetInt(garage.SelectBikeKey));
         Assert.Equal(1000, Prefs.GetInt(UI_element.MoneyKey));
 
