@@ -18,6 +18,9 @@ public sealed partial class Autoplayer
     /// <summary>Degrees off the way before the wheel is turned; a waypoint counts as passed within this many metres.</summary>
     const float SteerDeadband = 2.5f, PassWithin = 5;
 
+    /// <summary>How many times a blocked drive looks for another way before it gives up.</summary>
+    const int Replans = 3;
+
     readonly HashSet<Key> drivingKeys = [];
 
     /// <summary>The vehicle the player sits in: the chase camera's while it follows one, else the HUD's current one.</summary>
@@ -67,10 +70,12 @@ public sealed partial class Autoplayer
     {
         var vehicle = DrivenOrFail;
         StartEngine();
-        var way = StreetRoute.Plan(vehicle.Position, target);
+        long deadline = Frames + (long)(seconds * 60);
         try
         {
-            Follow(vehicle, way, within, seconds);
+            // Blocked for good on one way, it looks again from where it stands, as a driver turns back and tries another.
+            for (int plan = 1; !Follow(vehicle, StreetRoute.Plan(vehicle.Position, target), within, (deadline - Frames) / 60f, giveUp: plan == Replans); plan++)
+                Step(30);
             Stop(vehicle);
         }
         finally

@@ -13,7 +13,8 @@ public sealed partial class Autoplayer
     /// <summary>A point more than this many degrees aside and nearer than this many metres needs a turn in several goes.</summary>
     const float TightTurn = 70, TurnCircle = 9;
 
-    void Follow(Node vehicle, IReadOnlyList<Vector3> way, float within, float seconds, float finalSpeed = 0)
+    /// <summary>Drives the points in turn; false when it is stuck for good and may look for another way, unless told to give up.</summary>
+    bool Follow(Node vehicle, IReadOnlyList<Vector3> way, float within, float seconds, float finalSpeed = 0, bool giveUp = true)
     {
         long deadline = Frames + (long)(seconds * 60);
         int next = 0, backUps = 0;
@@ -25,7 +26,7 @@ public sealed partial class Autoplayer
                 next++;
             float left = Flat(at, way[^1]);
             if (next == way.Count - 1 && left <= within)
-                return;
+                return true;
             if (Frames > deadline)
                 throw new RouteFailed($"Could not drive to ({way[^1].X:0}, {way[^1].Z:0}) in {seconds} s; stuck {left:0} m short at ({at.X:0}, {at.Z:0}).");
 
@@ -34,7 +35,7 @@ public sealed partial class Autoplayer
             if (MathF.Abs(error) > TightTurn && Flat(at, way[next]) < TurnCircle && MathF.Abs(ForwardKmh(vehicle)) < 12)
             {
                 if (++backUps > MostBackUps)
-                    throw new RouteFailed($"Could not turn toward ({way[next].X:0}, {way[next].Z:0}) from ({at.X:0}, {at.Z:0}).");
+                    return giveUp ? throw new RouteFailed($"Could not turn toward ({way[next].X:0}, {way[next].Z:0}) from ({at.X:0}, {at.Z:0}).") : false;
                 BackUp(vehicle, error);
                 continue;
             }
@@ -50,7 +51,7 @@ public sealed partial class Autoplayer
             if (stuckFor > StuckAfter)
             {
                 if (++backUps > MostBackUps)
-                    throw new RouteFailed($"The vehicle is stuck at ({at.X:0}, {at.Z:0}) on the way to ({way[^1].X:0}, {way[^1].Z:0}).");
+                    return giveUp ? throw new RouteFailed($"The vehicle is stuck at ({at.X:0}, {at.Z:0}) on the way to ({way[^1].X:0}, {way[^1].Z:0}).") : false;
                 BackUp(vehicle, error);
                 stuckFor = 0;
             }

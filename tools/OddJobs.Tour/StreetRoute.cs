@@ -11,10 +11,13 @@ public static class StreetRoute
     /// <summary>Metres right of a street's middle that a driver keeps to: the middle of his lane.</summary>
     public const float KeepRight = TownPlan.StreetWidth / 4;
 
+    /// <summary>A vehicle's girth and the height its hull is looked along, for telling whether a way straight onto a street is open.</summary>
+    const float Girth = 1.1f, HullHeight = 0.8f;
+
     public static List<Vector3> Plan(Vector3 from, Vector3 to)
     {
         var plan = TownPlan.Town;
-        var (onStreet, a, b) = Nearest(plan, from);
+        var (onStreet, a, b) = OpenWayOnto(plan, from);
         var (offStreet, c, d) = Nearest(plan, to);
         var corners = new List<Vector2> { Flat(from), onStreet };
         if ((a, b) != (c, d) && (a, b) != (d, c))
@@ -25,6 +28,32 @@ public static class StreetRoute
             if (Vector2.Distance(corners[i], corners[i - 1]) < 0.5f)
                 corners.RemoveAt(i == corners.Count - 1 ? i - 1 : i);
         return Lanes(corners);
+    }
+
+    /// <summary>
+    /// The nearest street point that can be driven to straight from a place, nothing solid in between (a forecourt's
+    /// pumps, a shop's wall); the nearest of all when none is open.
+    /// </summary>
+    static (Vector2 Point, int From, int To) OpenWayOnto(TownPlan plan, Vector3 place)
+    {
+        var p = Flat(place);
+        var ways = new List<(float Distance, Vector2 Point, int From, int To)>();
+        foreach (var s in plan.Streets)
+        {
+            var along = s.To - s.From;
+            float t = Math.Clamp(Vector2.Dot(p - s.From, along) / along.LengthSquared(), 0, 1);
+            var q = s.From + along * t;
+            ways.Add((Vector2.Distance(p, q), q, plan.Junctions.IndexOf(s.From), plan.Junctions.IndexOf(s.To)));
+        }
+        ways.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        var eye = place with { Y = place.Y + HullHeight };
+        foreach (var way in ways.Take(6))
+        {
+            var toward = new Vector3(way.Point.X, eye.Y, way.Point.Y) - eye;
+            if (toward.Length() < 0.5f || !Engine.Physics.PhysicsWorld.SphereCast(eye, Girth, toward, out _, toward.Length(), triggers: Engine.Physics.TriggerHits.Ignore))
+                return (way.Point, way.From, way.To);
+        }
+        return (ways[0].Point, ways[0].From, ways[0].To);
     }
 
     /// <summary>The point of the nearest street to a place, and the two junctions at the ends of that street.</summary>

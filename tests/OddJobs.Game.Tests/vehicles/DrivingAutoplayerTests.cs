@@ -44,6 +44,21 @@ public class DrivingAutoplayerTests
         player.World.AssertNoFaults();
     }
 
+    [Fact]
+    public void Leaves_the_square_by_an_open_way_when_the_nearest_one_is_walled_off()
+    {
+        var (player, vehicle) = InTown(5, new Vector3(520, 0, 648), 0);
+        vehicle.LocalPosition = new Vector3(520, 0, 648);
+        // A hoarding between the car and the street just north of it.
+        var wall = new Node("Hoarding") { LocalPosition = new Vector3(520, 1, 658) };
+        wall.Add<Engine.Physics.BoxCollider>().Size = new Vector3(40, 2, 0.4f);
+        player.World.Add(wall);
+        player.World.Steps(30);
+        var goal = new Vector3(477.5f, 0, 760);
+        player.DriveTo(goal);
+        Assert.True(Vector2.Distance(new(vehicle.Position.X, vehicle.Position.Z), new(goal.X, goal.Z)) < 5);
+    }
+
     [Theory]
     [InlineData(5, 762.5f, 880, 0)] // straight on after two corners
     [InlineData(5, 620, 852.5f, 90)] // just round a corner into a cross street
