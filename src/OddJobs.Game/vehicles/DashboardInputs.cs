@@ -80,10 +80,19 @@ public sealed partial class DashboardInputs : Behaviour
     /// <summary>Seconds the empty-tank warning has been fading, or below 0 while it is not.</summary>
     float warningAge = -1;
 
+    /// <summary>The labels have been filled in the chosen language.</summary>
+    bool labelled;
+
     protected override void Activated() => HideWarning();
 
-    protected override void Started()
+    protected override void Started() => Label();
+
+    /// <summary>The labels include the get-out button and the driving controls, which a two-wheeler shows without the dial.</summary>
+    void Label()
     {
+        if (labelled)
+            return;
+        labelled = true;
         foreach (var module in localization_modules)
             module.Initialization();
     }
@@ -118,6 +127,7 @@ public sealed partial class DashboardInputs : Behaviour
     /// <summary>Shows the dashboard for a car, or hides it for a two-wheeler, which still needs the driving controls.</summary>
     public void SetActivable(bool active)
     {
+        Label();
         Node.SetActive(active);
         button_Get_out?.SetActive(true);
         if (!active)

@@ -188,6 +188,15 @@ public class DashboardTests
         Assert.True(w.Dash.button_Get_out!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Straight_onto_a_two_wheeler_before_any_car_the_get_out_button_and_the_controls_are_labelled()
+    {
+        var w = new DashboardWorld(seated: false);
+        w.Dash.SetActivable(false);
+        w.World.Step();
+        Assert.All(w.Dash.localization_modules, m => Assert.NotEqual("", m.name));
+    }
+
     [Theory]
     [InlineData("Gas")]
     [InlineData("Brake")]
