@@ -103,20 +103,7 @@ public static class Pictures
             g.DrawCircle(c, c, c - 22, ring);
             if (name == "pizzeria")
             {
-                // A slice, point down: the crust along the top, cheese below, three rounds of salami.
-                using var cheese = Paint.Fill(emblem);
-                using var slice = new SKPathBuilder();
-                slice.MoveTo(c - 66, c - 44);
-                slice.LineTo(c + 66, c - 44);
-                slice.LineTo(c, c + 72);
-                slice.Close();
-                using var path = slice.Detach();
-                g.DrawPath(path, cheese);
-                using var crust = Paint.Fill(Rgba.Hex("C8783A"));
-                g.DrawRoundRect(c - 74, c - 64, 148, 30, 15, 15, crust);
-                using var salami = Paint.Fill(Palette.Red);
-                foreach (var (x, y) in new[] { (-26f, -12f), (22f, -6f), (-2f, 28f) })
-                    g.DrawCircle(c + x, c + y, 13, salami);
+                Slice(g, c, c, 66, emblem, Palette.Red);
                 return;
             }
             using var loaf = Paint.Fill(emblem);
@@ -125,6 +112,25 @@ public static class Pictures
             for (int i = -1; i <= 1; i++)
                 g.DrawLine(c + i * 32 - 10, c - 14, c + i * 32 + 10, c + 22, cut);
         });
+
+    /// <summary>A pizza slice, point down, centred on (x, y) and this many pixels from its middle to a corner of the crust.</summary>
+    public static void Slice(SKCanvas g, float x, float y, float half, Rgba cheese, Rgba salami)
+    {
+        float k = half / 66;
+        using var fill = Paint.Fill(cheese);
+        using var slice = new SKPathBuilder();
+        slice.MoveTo(x - 66 * k, y - 44 * k);
+        slice.LineTo(x + 66 * k, y - 44 * k);
+        slice.LineTo(x, y + 72 * k);
+        slice.Close();
+        using var path = slice.Detach();
+        g.DrawPath(path, fill);
+        using var crust = Paint.Fill(Rgba.Hex("C8783A"));
+        g.DrawRoundRect(x - 74 * k, y - 64 * k, 148 * k, 30 * k, 15 * k, 15 * k, crust);
+        using var rounds = Paint.Fill(salami);
+        foreach (var (dx, dy) in new[] { (-26f, -12f), (22f, -6f), (-2f, 28f) })
+            g.DrawCircle(x + dx * k, y + dy * k, 13 * k, rounds);
+    }
 
     /// <summary>A chalkboard with two lines of chalk lettering in a wooden frame, for a pavement sign.</summary>
     public static Texture Chalkboard(string heading, string line) =>

@@ -37,18 +37,6 @@ public static class PizzaBox
         g.DrawCircle(c, c, c - 2, disc);
         using var ring = Paint.Stroke(Palette.Paper, 4);
         g.DrawCircle(c, c, c - 10, ring);
-        using var cheese = Paint.Fill(Cheese);
-        using var slice = new SKPathBuilder();
-        slice.MoveTo(c - 30, c - 20);
-        slice.LineTo(c + 30, c - 20);
-        slice.LineTo(c, c + 34);
-        slice.Close();
-        using var path = slice.Detach();
-        g.DrawPath(path, cheese);
-        using var crust = Paint.Fill(Rgba.Hex("C8783A"));
-        g.DrawRoundRect(c - 34, c - 30, 68, 14, 7, 7, crust);
-        using var dot = Paint.Fill(Salami);
-        foreach (var (x, y) in new[] { (-11f, -6f), (10f, -3f), (-1f, 13f) })
-            g.DrawCircle(c + x, c + y, 6, dot);
+        Pictures.Slice(g, c, c, 30, Cheese, Salami);
     });
 }
