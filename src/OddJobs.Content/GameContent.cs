@@ -27,6 +27,7 @@ public static class GameContent
         town.Rooms.Register(catalog);
         hud.CinemaSounds.Register(catalog);
         vehicles.VehicleTemplates.Register(catalog);
+        town.traffic.TrafficCars.Register(catalog);
         return catalog;
     }
 

@@ -1,6 +1,8 @@
 using OddJobs.Content.kit;
 using OddJobs.Content.town.blocks;
+using OddJobs.Content.town.people;
 using OddJobs.Content.town.plan;
+using OddJobs.Content.town.traffic;
 using OddJobs.Content.town.venues;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
@@ -36,11 +38,14 @@ public static class TownSceneTemplate
         vehicles.RoadMarks.Lay(town);
         VenueBlocks.Lay(town.Add(new Node("Venues")));
         SoundRig.Ears(camera, ambience: Sounds.Street);
-        var traffic = town.Child("Traffic");
-        traffic.Add<TrafficSpawner>();
-        traffic.Add<Options_loader>();
+        var hub = town.Child("Traffic");
+        hub.Add<TrafficSpawner>();
+        hub.Add<Options_loader>();
         var streamer = TownStreamer.Make(town, start);
-        TownLife.Wire(town, camera, start, sun, streamer);
+        var player = TownLife.Wire(town, camera, start, sun, streamer);
+        TownTraffic.Lay(town, hub, player);
+        Wanderers.Lay(town);
+        SquareLife.Lay(town);
         world.Add(town);
     }
 
