@@ -40,6 +40,10 @@ public static class PeopleAssets
         foreach (var (name, look) in Cast)
             catalog.AddTemplate(PeoplePath + name, () => name == "Player" ? People.OnLayer(People.Build(name, look), People.PlayerLayer) : People.Build(name, look));
         catalog.Add("Animators/Walker", () => PeopleControllers.Walker());
+        catalog.AddTemplate(Headgear + IdleProps.Phone, IdleProps.PhoneAtEar);
+        catalog.AddTemplate(Headgear + IdleProps.Tablet, IdleProps.TabletInHand);
+        catalog.AddTemplate(Headgear + IdleProps.Coffee, IdleProps.CoffeeCup);
+        town.people.Walkers.Register(catalog);
         return catalog;
     }
 

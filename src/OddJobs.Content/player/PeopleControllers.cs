@@ -24,32 +24,37 @@ public static class PeopleControllers
         {
             if (made.TryGetValue(scale, out var c))
                 return c;
-            var idle = PeopleClips.Idle(scale);
-            var walk = PeopleClips.Walk(scale);
-            var run = PeopleClips.Run(scale);
-            var left = PeopleClips.Turn(-1, scale);
-            var right = PeopleClips.Turn(1, scale);
-            c = new AnimatorController()
-                .Blend2D(Grounded, "Forward", "Turn", 0,
-                    (0, 0, idle), (0, -1, left), (0, 1, right),
-                    (0.5f, 0, walk), (0.5f, -1, walk), (0.5f, 1, walk),
-                    (1, 0, run), (1.2f, 0, PeopleClips.Sprint(scale)))
-                .Blend2D(Airborne, "Jump", "JumpLeg", 0,
-                    (5, -1, PeopleClips.JumpUp(-1, scale)), (5, 1, PeopleClips.JumpUp(1, scale)),
-                    (-5, -1, PeopleClips.Fall(-1, scale)), (-5, 1, PeopleClips.Fall(1, scale)))
-                .State(Land, PeopleClips.Land(scale))
-                .Default(Grounded)
-                .Transition(Grounded, Airborne, "OnGround", false, 0.1f)
-                .Transition(Airborne, Land, "OnGround", true, 0.05f)
-                .Transition(Land, Grounded, "OnGround", true, 0.15f, afterNormalizedTime: 0.6f)
-                .WithDriving(Grounded, scale)
-                .State(Free, PeopleClips.Nothing(), layer: UpperBody)
-                .State(Carry, PeopleClips.Carry(), layer: UpperBody)
-                .State(quarn_start.PhoneLook, PhoneInHand.Glance(quarn_start.PhoneLook), layer: UpperBody)
-                .Transition(quarn_start.PhoneLook, Free, quarn_start.PhoneLook, false, 0.1f, afterNormalizedTime: 1)
-                .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)
-                .Default(Free, UpperBody);
-            return made[scale] = c;
+            return made[scale] = Build(scale);
         }
+    }
+
+    /// <summary>A walker's controller of its own, for people who add states to it.</summary>
+    public static AnimatorController Build(float scale)
+    {
+        var idle = PeopleClips.Idle(scale);
+        var walk = PeopleClips.Walk(scale);
+        var run = PeopleClips.Run(scale);
+        var left = PeopleClips.Turn(-1, scale);
+        var right = PeopleClips.Turn(1, scale);
+        return new AnimatorController()
+            .Blend2D(Grounded, "Forward", "Turn", 0,
+                (0, 0, idle), (0, -1, left), (0, 1, right),
+                (0.5f, 0, walk), (0.5f, -1, walk), (0.5f, 1, walk),
+                (1, 0, run), (1.2f, 0, PeopleClips.Sprint(scale)))
+            .Blend2D(Airborne, "Jump", "JumpLeg", 0,
+                (5, -1, PeopleClips.JumpUp(-1, scale)), (5, 1, PeopleClips.JumpUp(1, scale)),
+                (-5, -1, PeopleClips.Fall(-1, scale)), (-5, 1, PeopleClips.Fall(1, scale)))
+            .State(Land, PeopleClips.Land(scale))
+            .Default(Grounded)
+            .Transition(Grounded, Airborne, "OnGround", false, 0.1f)
+            .Transition(Airborne, Land, "OnGround", true, 0.05f)
+            .Transition(Land, Grounded, "OnGround", true, 0.15f, afterNormalizedTime: 0.6f)
+            .WithDriving(Grounded, scale)
+            .State(Free, PeopleClips.Nothing(), layer: UpperBody)
+            .State(Carry, PeopleClips.Carry(), layer: UpperBody)
+            .State(quarn_start.PhoneLook, PhoneInHand.Glance(quarn_start.PhoneLook), layer: UpperBody)
+            .Transition(quarn_start.PhoneLook, Free, quarn_start.PhoneLook, false, 0.1f, afterNormalizedTime: 1)
+            .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)
+            .Default(Free, UpperBody);
     }
 }
