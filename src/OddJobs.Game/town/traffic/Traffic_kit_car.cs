@@ -11,6 +11,7 @@ namespace OddJobs.Game;
 public sealed partial class Traffic_kit_car : Behaviour
 {
     public TrafficDriver? trafficAI;
+    [Optional]
     public Node? Player;
     public float breakForce;
     public Vector3 localspeed;
