@@ -47,6 +47,11 @@ public static class Program
         bench.Options.Add(firstFrame);
         bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : Bench.Run());
         root.Subcommands.Add(bench);
+
+        var carsOut = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
+        var cars = new Command("traffic-cars", "Takes pictures of every traffic car, parked in a street by day and by night.") { carsOut };
+        cars.SetAction(result => TrafficCarPictures.Take(result.GetValue(carsOut)!.FullName));
+        root.Subcommands.Add(cars);
         return root.Parse(args).Invoke();
     }
 }

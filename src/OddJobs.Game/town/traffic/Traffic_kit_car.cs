@@ -20,6 +20,7 @@ public sealed partial class Traffic_kit_car : Behaviour
     const float Pull = 10000, FrontBrake = 5000;
 
     public TrafficDriver? trafficAI;
+    [Optional]
     public Node? Player;
     public float breakForce;
     public Vector3 localspeed;
