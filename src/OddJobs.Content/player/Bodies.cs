@@ -130,7 +130,6 @@ public static class Bodies
             return;
         }
         // A woman's skirt flares from the waist to the knee, and rides a little with the thighs.
-        var skirt = new[] { k.Segment(Bone.Hips, Bone.Spine), k.Segment(Bone.UpperLegL, Bone.LowerLegL), k.Segment(Bone.UpperLegR, Bone.LowerLegR) };
         // Under the skirt, seen only from below; the far body goes without.
         if (!d.Sparse)
             k.Piece([k.Segment(Bone.Hips, Bone.Spine)], 2, Tint.Trousers, () => k.B.Loft(
@@ -140,7 +139,7 @@ public static class Bodies
             RingAt(k, Bone.Hips, 0.06f, 0.14f, 0.105f, n, 0.85f),
         ], (_, _) => Shade(0.9f), true, false));
         int sn = d.Sparse ? n : n + 2;
-        k.Piece(skirt, 2, Tint.Trousers, () => k.B.Loft(
+        k.Piece(p => SkirtWeights(k, p), 2, Tint.Trousers, () => k.B.Loft(
         [
             RingAt(k, Bone.Hips, 0.04f, 0.15f, 0.115f, sn),
             RingAt(k, Bone.Hips, -0.04f, 0.19f, 0.15f, sn),
@@ -148,6 +147,29 @@ public static class Bodies
             RingAt(k, Bone.Hips, -0.38f, 0.255f, 0.245f, sn),
             RingAt(k, Bone.Hips, -0.385f, 0.24f, 0.23f, sn),
         ], (i, j) => Shade(j % 2 == 0 ? 0.95f : 0.84f), true, false));
+        // Its inside, in shadow, for when a seated woman's skirt lies open over her lap.
+        if (!d.Sparse)
+            k.Piece(p => SkirtWeights(k, p), 2, Tint.Trousers, () => k.B.Loft(
+            [
+                [.. RingAt(k, Bone.Hips, -0.04f, 0.185f, 0.145f, sn).Reverse()],
+                [.. RingAt(k, Bone.Hips, -0.2f, 0.22f, 0.195f, sn).Reverse()],
+                [.. RingAt(k, Bone.Hips, -0.38f, 0.25f, 0.24f, sn).Reverse()],
+            ], (_, _) => Shade(0.62f), true, false));
+    }
+
+    /// <summary>
+    /// A skirt hangs from the hips; lower down its front goes more and more with the thighs, the left half with the
+    /// left and the right with the right, while its back hangs on, so that seated it lies over the lap and falls off
+    /// the seat behind instead of standing round the knees.
+    /// </summary>
+    static BoneWeights SkirtWeights(BodyKit k, Vector3 p)
+    {
+        var hips = k.Origin(Bone.Hips);
+        float down = Math.Clamp((hips.Y - 0.02f - p.Y) / 0.3f, 0, 1);
+        float front = Math.Clamp((p.Z - hips.Z + 0.06f) / 0.2f, 0, 1);
+        float legs = 0.95f * down * down * (3 - 2 * down) * front * front * (3 - 2 * front);
+        float right = Math.Clamp(0.5f + (p.X - hips.X) / 0.18f, 0, 1);
+        return new BoneWeights((int)Bone.Hips, 1 - legs, (int)Bone.UpperLegL, legs * (1 - right), (int)Bone.UpperLegR, legs * right);
     }
 
     static void Torso(BodyKit k, BodyDetail d, BodyMeasures m, bool female)

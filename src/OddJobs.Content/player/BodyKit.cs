@@ -25,6 +25,7 @@ public sealed class BodyKit
     public readonly Matrix4x4[] Rest;
     readonly List<(int First, int Count, (Bone Bone, Vector3 From, Vector3 To)[] Chain, float Tint, Tint Column)> pieces = [];
     readonly List<(string Name, int First, int Count, Func<Vector3, Vector3> Move)> shapes = [];
+    readonly List<(int First, int Count, Func<Vector3, BoneWeights> Weigh)> weighed = [];
     readonly List<(string Name, int First, int Count, Func<Vector3, Vector3> Hide)> grown = [];
 
     readonly string[] shapeOrder;
@@ -56,6 +57,14 @@ public sealed class BodyKit
         using (B.With(slotMaterials[slot]))
             draw();
         pieces.Add((first, B.VertexCount - first, chain, tint, column));
+    }
+
+    /// <summary>Draws a piece in the body's space whose vertices are shared out among bones by a rule of their own.</summary>
+    public void Piece(Func<Vector3, BoneWeights> weigh, int slot, Tint column, Action draw, float tint = 1)
+    {
+        int first = B.VertexCount;
+        Piece([(Bone.Hips, Origin(Bone.Hips), Origin(Bone.Hips))], slot, column, draw, tint);
+        weighed.Add((first, B.VertexCount - first, weigh));
     }
 
     /// <summary>A segment of a chain running from one bone's origin to another's.</summary>
@@ -93,6 +102,9 @@ public sealed class BodyKit
                 weights[i] = Weigh(chain, vertices[i].Position);
                 vertices[i].Uv = new Vector2(tint, (int)column + 0.5f);
             }
+        foreach (var (first, count, weigh) in weighed)
+            for (int i = first; i < first + count; i++)
+                weights[i] = weigh(vertices[i].Position);
         var ranges = mesh.Parts.Select(p => new SlotRange(Array.IndexOf(slotMaterials, p.Material) is var s and >= 0 ? s : 0, p.First, p.Count)).ToArray();
         var binds = Rest.Select(m => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity).ToArray();
         var blend = new List<BlendShape>();

@@ -58,7 +58,7 @@ public static class IdleClips
         var p = Seated(s).Breathing(ph, 1);
         // Upright, the right forearm resting forward on the knee, its fingers drumming; the left hand on the thigh.
         p.Turn(Spine, -2).Turn(Head, 4, 18 * Wave(ph, 1, 0.15f), -3 * Wave(ph));
-        p.Turn(UpperArmR, -30, 0, 6).Turn(LowerArmR, -46).Turn(HandR, 12 * MathF.Max(0, Wave(ph, 8)), 0, 0);
+        p.Turn(UpperArmR, -22, 0, -7).Turn(LowerArmR, -52).Turn(HandR, 14 * MathF.Max(0, Wave(ph, 8)), 0, -6);
         p.Turn(UpperArmL, -26, 0, -6).Turn(LowerArmL, -40).Turn(HandL, 0, 0, 4);
         return p;
     });

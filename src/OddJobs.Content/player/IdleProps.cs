@@ -37,8 +37,10 @@ public static class IdleProps
         b.Box(new Vector3(0, -0.055f, 0.0055f), new Vector3(0.2f, 0.008f, 0.001f), Rgba.Hex("8A8C98").Linear, footShade: 1);
     });
 
-    public static Node CoffeeCup() => Held(Coffee, new Vector3(-0.045f, -0.07f, 0), Angles.FromEuler(90, 0, 0), b =>
+    public static Node CoffeeCup() => Held(Coffee, new Vector3(-0.05f, -0.07f, 0), Angles.FromEuler(90, 0, 0), b =>
     {
+        // A size bigger than life, as hands and heads are.
+        using var big = b.At(Vector3.Zero, 0, 1.3f);
         var paper = Palette.Paper.Linear;
         b.Lathe(new Vector3(0, -0.06f, 0), 12, i => paper * (0.86f + 0.03f * i), true,
             new Vector2(0, 0), new Vector2(0.029f, 0), new Vector2(0.04f, 0.115f), new Vector2(0.041f, 0.118f));

@@ -115,9 +115,22 @@ public static class TownSquare
             Stalls.Stall(b, new(MarketX, 0, MarketFrom + i * MarketPitch), 90, stripes[i], (Stalls.Wares)(i % 3), rng);
     }
 
+    /// <summary>The eight benches round the tower, each facing out from it, as points of the square and turns.</summary>
+    public static IEnumerable<(Vector3 At, float Yaw)> RingBenches()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8;
+            yield return (new(MathF.Cos(a) * 12, 0, MathF.Sin(a) * 12), 90 - a * Angles.ToDegrees);
+        }
+    }
+
+    /// <summary>How far the rows along the long edges stand from the square's middle line.</summary>
+    public static float EdgeRow => TownPlan.Grid / 2 - TownPlan.StreetWidth / 2 - TownPlan.PavementWidth - EdgeInset;
+
     static void Edges(MeshBuilder b, Random rng)
     {
-        float edge = TownPlan.Grid / 2 - TownPlan.StreetWidth / 2 - TownPlan.PavementWidth - EdgeInset;
+        float edge = EdgeRow;
         foreach (int s in Shapes.Sides)
         {
             int i = 0;
@@ -152,11 +165,8 @@ public static class TownSquare
         // The plinth round the tower, two steps of pale stone.
         b.Box(new(0, 0.12f, 0), new(16, 0.24f, 16), Palette.Stone.Linear, 0.04f, 0.8f, Faces.Bottom);
         b.Box(new(0, 0.3f, 0), new(12, 0.12f, 12), Palette.Trim.Shade(0.92f), 0.04f, 0.8f, Faces.Bottom);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.Tau / 8;
-            StreetFurniture.Bench(b, new(MathF.Cos(a) * 12, 0, MathF.Sin(a) * 12), 90 - a * Angles.ToDegrees, rng);
-        }
+        foreach (var (at, yaw) in RingBenches())
+            StreetFurniture.Bench(b, at, yaw, rng);
         foreach (int sx in Shapes.Sides)
             foreach (int sz in Shapes.Sides)
             {

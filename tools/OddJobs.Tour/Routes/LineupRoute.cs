@@ -1,7 +1,9 @@
 using OddJobs.Content.kit;
+using OddJobs.Content.player;
 using OddJobs.Content.town.people;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
+using OddJobs.Game;
 
 namespace OddJobs.Tour.Routes;
 
@@ -51,6 +53,47 @@ public static class LineupRoute
             Look(eye, new Vector3(x, 1.25f, -6.2f), new Vector3(x, 1.0f, 0));
             p.Wait(0.3f);
             p.Picture($"lineup-{group * 4 + 1}-to-{group * 4 + 4}");
+        }
+        foreach (var person in people)
+            person.SetActive(false);
+        Poses(p, stage, eye);
+    }
+
+    /// <summary>Behind the row, the idle poses one beside another, the seated ones on benches, and a talking pair.</summary>
+    static void Poses(Autoplayer p, Node stage, Node eye)
+    {
+        var row = stage.Add(new Node("Poses") { LocalPosition = new Vector3(0, 0, 8) });
+        string[] poses = [.. TownsfolkControllers.Poses];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            var at = new Vector3((i - poses.Length / 2f) * 2.2f, 0, 0);
+            bool seated = poses[i] is not (IK_Manager_AI.PhoneIdle or IK_Manager_AI.CoffeeIdle);
+            if (seated)
+                row.Child("Bench " + i).Add(new MeshRenderer { Mesh = Models.Get("lineup_bench", b => StreetFurniture.Bench(b, Vector3.Zero, 180, new Random(1))) }).Node.LocalPosition = at;
+            // Props go in the right hand, where a woman may carry her bag: men hold them here.
+            var person = Townsfolk.Make(poses[i], male: !seated || i % 2 == 0 || poses[i] == IK_Manager_AI.ReadingIdle);
+            person.LocalPosition = at + (seated ? new Vector3(0, 0, 0.08f) : Vector3.Zero);
+            person.LocalRotation = Angles.Yaw(180);
+            person.Get<IK_Manager_AI>()!.animation_play_in_start = poses[i];
+            row.Add(person);
+        }
+        foreach (var (x, yaw, male) in new[] { (7.6f, 240f, true), (8.6f, 120f, false) })
+        {
+            var talker = Townsfolk.Make("Talker", male);
+            talker.LocalPosition = new Vector3(x, 0, 0);
+            talker.LocalRotation = Angles.Yaw(yaw);
+            talker.Get<OddJobs.Engine.Animation.Animator>()!.SetBool(TownsfolkControllers.IsTalking, true);
+            row.Add(talker);
+        }
+        Look(eye, new Vector3(1, 1.6f, -4.5f), new Vector3(1, 0.8f, 8));
+        p.Wait(2.5f);
+        p.Picture("poses");
+        // Bodies are bent only once a camera sees them: a moment in each new view before its picture.
+        foreach (var (x, label) in new[] { (-5.5f, "bench-sitting"), (-3.3f, "bench-leaning"), (-1.1f, "phone-and-reading"), (3.3f, "finger-tap-and-coffee"), (8.1f, "talking") })
+        {
+            Look(eye, new Vector3(x + (label == "bench-leaning" ? 2.2f : 0), 1.3f, 3.6f), new Vector3(x, 0.85f, 8));
+            p.Wait(0.4f);
+            p.Picture("poses-" + label);
         }
     }
 

@@ -28,6 +28,7 @@ public static class RouteBook
         DriveRoute.Route,
         CarShopRoute.Route,
         LineupRoute.Route,
+        SquareRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);

@@ -74,7 +74,7 @@ public static class Townsfolk
         // Where the hands rest on a bench: on the thighs, just behind the knees.
         hands.base_IK.pos_IK_BenchSittingIdle_RH = new Vector3(0.13f, 0.6f, 0.3f);
         hands.base_IK.pos_IK_BenchSittingIdle_LH = new Vector3(-0.13f, 0.6f, 0.3f);
-        // The phone hand against the right ear, measured from the middle of the skull and a metre under it.
-        hands.base_IK.pos_IK_PhoneIdle_RH = new Vector3(0.1f, -1.03f, 0.02f);
+        // The phone hand beside the right cheek, measured from the middle of the skull and a metre under it.
+        hands.base_IK.pos_IK_PhoneIdle_RH = new Vector3(0.15f, -1.05f, 0.06f);
     }
 }

@@ -77,9 +77,10 @@ public sealed class Head_track : Behaviour, IAnimatorIK
         }
         else
         {
+            // A timed look whose time is up ends here and fades from the next frame on.
             if (isTimer_Head_Look && !timer.isStartTimer)
                 isLook_to_target = false;
-            if (CanSee(target))
+            else if (CanSee(target))
             {
                 look_weight = Lerp(look_weight, 1, step);
                 if (look_weight > Full)

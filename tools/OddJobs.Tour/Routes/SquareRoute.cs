@@ -1,0 +1,61 @@
+using OddJobs.Game;
+
+namespace OddJobs.Tour.Routes;
+
+/// <summary>
+/// On foot round the square by day: the people on the benches, the chatting pair who look up as the player walks by,
+/// the coffee drinker; and the square again late at night, when only a few are still out.
+/// </summary>
+public static class SquareRoute
+{
+    public static readonly Route Route = new("square", "the people round the square by day, and fewer at night",
+        new Leg("day", Day, Save: () => Saves.InTown(10).Snapshot()),
+        new Leg("night", Night, Save: () => Saves.InTown(22).Snapshot()));
+
+    static void Arrive(Autoplayer p)
+    {
+        p.Click("Play");
+        p.Until(() => p.World.SceneIndex == 1, 5, "the town to load");
+        TheOpening.Watch(p);
+    }
+
+    static IEnumerable<IK_Manager_AI> SquarePeople(Autoplayer p) =>
+        p.World.All<IK_Manager_AI>().Where(h => Vector3.Distance(h.Node.Position, Town.SquareCentre) < 60);
+
+    static void Day(Autoplayer p)
+    {
+        Arrive(p);
+        int outside = SquarePeople(p).Count();
+        p.Expect(outside >= 10, $"a dozen or so people round the square by day ({outside})");
+        var chat = p.World.Find("Chatting man")!;
+        var pair = (chat.Position + p.World.Find("Chatting woman")!.Position) / 2;
+        // Round to the side of the pair, near enough to be noticed, and a look past them.
+        p.RunTo(pair + new Vector3(-1.4f, 0, 2.3f), within: 0.8f);
+        p.Face(pair + new Vector3(1.2f, 0, 0.4f));
+        p.Until(() => chat.Get<IK_Manager_AI>()!.base_IK.isLook_to_player, 3, "the chatting man to look up at the player");
+        p.Wait(1.5f);
+        p.Picture("chatting-pair");
+        var benches = Town.SquareCentre + new Vector3(-4, 0, 19);
+        p.RunTo(benches, within: 1.5f);
+        p.Face(Town.SquareCentre + new Vector3(8, 0, 10));
+        p.Wait(0.5f);
+        p.Picture("benches");
+        var coffee = p.World.Find("Coffee drinker")!;
+        // Round the tower's west side to the far row.
+        p.RunTo(Town.SquareCentre + new Vector3(-16, 0, -12), within: 2);
+        p.RunTo(coffee.Position + new Vector3(-2.5f, 0, 2.5f), within: 1);
+        p.Face(coffee.Position);
+        p.Wait(1);
+        p.Picture("coffee");
+    }
+
+    static void Night(Autoplayer p)
+    {
+        Arrive(p);
+        int outside = SquarePeople(p).Count(h => h.Node.ActiveInHierarchy);
+        p.Expect(outside is > 0 and <= 4, $"only a few still out at night ({outside})");
+        p.RunTo(Town.SquareCentre + new Vector3(-4, 0, 19), within: 1.5f);
+        p.Face(Town.SquareCentre + new Vector3(8, 0, 10));
+        p.Picture("night");
+    }
+}
