@@ -30,20 +30,29 @@ public sealed partial class LaneNavigator : Behaviour
     /// <summary>How far along <see cref="Lane"/> the traveller is, in metres.</summary>
     public float Along { get; private set; }
 
-    /// <summary>Puts the traveller on a lane at a distance along it; the next lane is chosen at once.</summary>
-    public void Place(TrafficLane lane, float along)
+    /// <summary>Puts the traveller on a lane at a distance along it; the next lane is the one given, or chosen at once.</summary>
+    public void Place(TrafficLane lane, float along, TrafficLane? next = null)
     {
         Lane = lane;
         Along = Math.Clamp(along, 0, lane.Length);
-        NextLane = Choose(lane);
+        NextLane = next != null && lane.Next.Contains(next) ? next : Choose(lane);
         Fill();
         CurrentIndex = Math.Min(lane.SegmentAt(Along) + 1, waypoints.Count - 1);
+    }
+
+    /// <summary>Forgets the lane, as when the town's lanes change; the traveller finds the nearest one again.</summary>
+    public void Lose()
+    {
+        Lane = NextLane = null;
+        waypoints.Clear();
+        CurrentIndex = 0;
     }
 
     /// <summary>Puts the traveller on the nearest lane of its kind, if the town has lanes.</summary>
     public bool PlaceNearest()
     {
-        if (LaneNetwork.Current?.Nearest(Kind, Node.Position, out float along) is not { } lane)
+        var heading = Kind == LaneKind.Road ? Node.Forward : (Vector3?)null;
+        if (LaneNetwork.Current?.Nearest(Kind, Node.Position, out float along, heading) is not { } lane)
             return false;
         Place(lane, along);
         return true;

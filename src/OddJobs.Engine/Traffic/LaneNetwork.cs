@@ -92,15 +92,21 @@ public sealed partial class LaneNetwork
         return false;
     }
 
-    /// <summary>The lane of a kind whose line passes nearest a point, and how far along it that is.</summary>
-    public TrafficLane? Nearest(LaneKind kind, Vector3 point, out float along)
+    /// <summary>
+    /// The lane of a kind whose line passes nearest a point, and how far along it that is; given a heading, a lane that
+    /// runs against it counts as this much further off.
+    /// </summary>
+    public TrafficLane? Nearest(LaneKind kind, Vector3 point, out float along, Vector3? heading = null)
     {
+        const float against = 8;
         TrafficLane? best = null;
         float bestDistance = float.MaxValue;
         along = 0;
         foreach (var lane in kind == LaneKind.Road ? RoadLanes : WalkLanes)
         {
             float s = lane.Project(point, out float distance);
+            if (heading is { } h && Vector3.Dot(lane.DirectionAt(s), h) < 0.3f)
+                distance += against;
             if (distance < bestDistance)
             {
                 bestDistance = distance;

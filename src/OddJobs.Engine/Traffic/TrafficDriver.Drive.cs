@@ -23,7 +23,6 @@ public sealed partial class TrafficDriver
     const float GiveBackAfter = 3;
 
     float frontOffset = 1.3f, stuckFor, backingFor, grantedFor;
-    bool placed;
 
     protected internal override void Started()
     {
@@ -45,12 +44,8 @@ public sealed partial class TrafficDriver
         Speed = speed;
         if (Navigator is not { } nav || LaneNetwork.Current == null)
             return;
-        if (!placed || nav.Lane == null)
-        {
-            placed = nav.PlaceNearest();
-            if (!placed)
-                return;
-        }
+        if (nav.Lane == null && !nav.PlaceNearest())
+            return;
         nav.Advance(Node.Position);
         if (Granted != null && nav.Lane != Granted && nav.Lane != Granted.Previous)
             TrafficSystem.LeaveJunction(this);
@@ -71,7 +66,7 @@ public sealed partial class TrafficDriver
         if (Control == null)
             return;
         bool upsideDown = Node.Up.Y < 0;
-        if (Navigator?.Lane is not { } lane || !placed)
+        if (Navigator?.Lane is not { } lane)
         {
             Send(0, 1, 0, upsideDown);
             return;
@@ -90,10 +85,10 @@ public sealed partial class TrafficDriver
             brake = 1;
         else if (error > 0)
             throttle = Math.Clamp(0.35f + error * 0.35f, 0, 1);
-        else if (error < -1.5f)
+        else if (error < -0.8f)
             brake = 1;
-        else if (error < -0.4f)
-            brake = Math.Clamp(-error * 0.5f, 0, 0.9f);
+        else if (error < -0.3f)
+            brake = Math.Clamp(-error * 1.2f, 0, 0.9f);
 
         StandingFor = Speed < StandingSpeed ? StandingFor + dt : 0;
         // Pressing on and going nowhere: it is caught on something, so it backs off a little and tries again.

@@ -16,7 +16,7 @@ public delegate void TrafficSpeedQuery(out float carSpeed);
 public sealed partial class TrafficDriver : Behaviour
 {
     /// <summary>How hard the driver means to slow down, in m/s², and the time it keeps to the car ahead, in seconds.</summary>
-    public float Deceleration = 2.2f, Headway = 0.9f;
+    public float Deceleration = 1.6f, Headway = 0.9f;
 
     /// <summary>The steering lock the car turns its full steering into, in degrees.</summary>
     public float SteerLock = 40;
@@ -74,6 +74,6 @@ public sealed partial class TrafficDriver : Behaviour
     internal void Forget()
     {
         TrafficSystem.LeaveJunction(this);
-        placed = false;
+        Navigator?.Lose();
     }
 }

@@ -1,4 +1,3 @@
-using OddJobs.Content;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Traffic;
@@ -70,17 +69,5 @@ public static class TestCars
             control.COM = com;
         }
         return root;
-    }
-
-    /// <summary>The town at a density, with these cars in its traffic in place of the town's own while they are not yet made.</summary>
-    public static World Town(int density, params Template[] cars)
-    {
-        var store = new Engine.Storage.PrefsStore();
-        store.SetInt("option_traf_dencity", density);
-        var world = GameWorld.Start(store, scene: GameContent.TownScene);
-        var spawner = world.First<TrafficSpawner>()!;
-        if (spawner.CarTemplates.Count == 0)
-            spawner.CarTemplates.AddRange(cars);
-        return world;
     }
 }

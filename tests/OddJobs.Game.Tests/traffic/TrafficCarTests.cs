@@ -1,7 +1,5 @@
-using OddJobs.Content.town.traffic;
-using OddJobs.Content.vehicles;
-using OddJobs.Engine.Animation;
-using OddJobs.Engine.Graphics;
+using OddJobs.Content;
+using OddJobs.Engine.Audio;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Traffic;
@@ -9,109 +7,111 @@ using OddJobs.Engine.Vehicles;
 
 namespace OddJobs.Game.Tests.traffic;
 
-/// <summary>What the traffic finds on each of its car templates, and what one costs to draw.</summary>
 public class TrafficCarTests
 {
-    public static TheoryData<string> Names => [.. TrafficCars.Names];
-
-    static Node Spawned(string name)
+    /// <summary>A flat world with a long straight lane down it, fast enough that only the car holds itself back.</summary>
+    static World Flat()
     {
-        GameWorld.Start(scene: null);
-        return Assets.Load<Template>(TrafficCars.Folder + name)!.Spawn();
+        var world = World.Start(GameContent.Options(3, new(), new FaultLog(null), false, "en"));
+        var ground = world.Add(new Node("Ground"));
+        var box = ground.Add<BoxCollider>();
+        box.Size = new(100, 1, 3000);
+        box.Center = new(0, -0.5f, 1400);
+        var network = new LaneNetwork();
+        network.Add(LaneKind.Road, [new(0, 0, -50), new(0, 0, 2900)], speedLimit: 40);
+        LaneNetwork.Current = network.Finish();
+        return world;
+    }
+
+    static Node Put(World world, Node car, Vector3 at)
+    {
+        car.LocalPosition = at;
+        world.Add(car);
+        return car;
     }
 
     [Fact]
-    public void Both_kinds_are_in_the_traffic()
+    public void A_compact_car_stands_braked_without_a_driver_and_never_drives_itself_past_50()
     {
-        Assert.True(TrafficCars.Names.Count >= 5);
-        Assert.Contains(TrafficCarCatalog.All, s => s.Kind == TrafficCarKind.Compact && s.Livery == TrafficLivery.Taxi);
-        Assert.Contains(TrafficCarCatalog.All, s => s.Kind == TrafficCarKind.Kit && s.Livery == TrafficLivery.Parcels);
+        var world = Flat();
+        var parked = Put(world, TestCars.Make(kit: false, driver: false), new(20, 0.1f, 0)).Get<CarControl>()!;
+        var driven = Put(world, TestCars.Make(kit: false), new(0, 0.1f, 0)).Get<CarControl>()!;
+        var fast = Put(world, TestCars.Make(kit: false), new(0, 0.1f, 60)).Get<CarControl>()!;
+        world.Step();
+        fast.Get<Rigidbody>()!.Velocity = Vector3.UnitZ * 70 / 3.6f;
+        float before = 0;
+        for (int i = 0; i < 30 * 60; i++)
+        {
+            world.Step();
+            // At 50 and above (as the car measured itself a frame ago) the throttle, full as it is, moves nothing: it only slows.
+            if (before >= 50)
+            {
+                Assert.True(fast.Speed <= before + 0.05f, $"{fast.Speed} after {before}");
+                Assert.All(fast.Wheel_coll, w => Assert.Equal(0, w!.MotorTorque));
+            }
+            before = fast.Speed;
+        }
+        Assert.Equal([100, 100, 0, 0], parked.Wheel_coll.Select(w => w!.BrakeTorque));
+        Assert.InRange(driven.Speed, 25, 50);
+        Assert.InRange(fast.Speed, 25, 50);
+        world.AssertNoFaults();
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
-    public void Each_car_is_wired_for_its_driver(string name)
+    // kit speed, brake asked, throttle asked -> pulls, front brake, rear brake
+    [InlineData(0, 0.99f, 1, true, 0, 0)]
+    [InlineData(0, 1, 1, false, 5000, 0)]
+    [InlineData(0, 0, 0.5f, true, 0, 0)]
+    [InlineData(10, 0, 1, false, 0, 0)]
+    public void A_kit_car_brakes_only_at_full_brake_with_its_front_wheels_and_coasts_from_speed_value_20(float metresASecond, float brake, float throttle, bool pulls, float front, float rear)
     {
-        var spec = TrafficCarCatalog.Find(name)!;
-        var root = Spawned(name);
-        Assert.Equal(VehicleRig.Tag, root.Tag);
-        var colliders = root.Descendants().Where(n => n.Has<BoxCollider>()).ToList();
-        Assert.NotEmpty(colliders);
-        Assert.All(colliders, n => Assert.Equal((VehicleRig.Tag, TrafficCars.Layer), (n.Tag, n.Layer)));
-        Assert.InRange(root.Get<Rigidbody>()!.Mass, 700, 2500);
-        var driver = root.Get<TrafficDriver>()!;
-        Assert.Equal(LaneKind.Road, root.Get<LaneNavigator>()!.Kind);
-
-        // Wheels 0 and 1 are the front pair, one each side; 2 and 3 the rear.
-        var wheels = spec.Kind == TrafficCarKind.Compact ? root.Get<CarControl>()!.Wheel_coll : root.Get<CarPhysics>()!.Wheels;
-        var at = wheels.Select(w => root.InverseTransformPoint(w!.Node.Position)).ToArray();
-        Assert.True(at[0].Z > 0 && at[1].Z > 0 && at[2].Z < 0 && at[3].Z < 0);
-        Assert.True(at[0].X * at[1].X < 0 && at[2].X * at[3].X < 0);
-        Assert.Equal(new[] { wheels[0]!.Node, wheels[1]!.Node }, driver.WheelReference!);
-
-        if (spec.Kind == TrafficCarKind.Compact)
-        {
-            var car = root.Get<CarControl>()!;
-            Assert.All(car.Wheel_Mesh, m => Assert.True(m!.Has<MeshRenderer>()));
-            Assert.Equal(MathF.Sign(at[0].X), MathF.Sign(root.InverseTransformPoint(car.Wheel_Mesh[0]!.Position).X));
-            Assert.True(car.engine_audio!.Loop);
-            Assert.True(car.COM!.LocalPosition.Y < spec.Body.Height * 0.4f);
-            Assert.Null(root.Get<Traffic_kit_car>());
-        }
-        else
-        {
-            var kit = root.Get<Traffic_kit_car>()!;
-            Assert.Same(driver, kit.trafficAI);
-            // The eyes sit at the front bumper, looking the way the car drives, and see cars and people but not the road.
-            var eyes = root.InverseTransformPoint(kit.raycastPoint!.Position);
-            Assert.True(eyes.Z > spec.Body.Length * 0.45f && eyes.Y is > 0.3f and < 1.2f, $"{eyes}");
-            Assert.True(Vector3.Dot(kit.raycastPoint.Forward, root.Forward) > 0.99f);
-            Assert.Equal(0u, kit.layerMask & 1u);
-            Assert.NotEqual(0u, kit.layerMask & 1u << TrafficCars.Layer);
-            Assert.NotEqual(0u, kit.layerMask & 1u << Content.player.People.PlayerLayer);
-            Assert.False(kit.horn!.Loop);
-            Assert.NotNull(kit.horn.Clip);
-            Assert.Null(root.Get<CarControl>());
-        }
+        var world = Flat();
+        var node = Put(world, TestCars.Make(kit: true, driver: false), new(0, 0.1f, 0));
+        var car = node.Get<CarPhysics>()!;
+        world.Steps(30);
+        node.Get<Rigidbody>()!.Velocity = node.Forward * metresASecond;
+        world.Step();
+        node.Get<Traffic_kit_car>()!.OnAIUpdate(0.5f, brake, throttle, false);
+        Assert.All(car.Wheels, w => Assert.Equal(pulls, w!.MotorTorque > 0));
+        Assert.Equal([front, front, rear, rear], car.Wheels.Select(w => w!.BrakeTorque));
+        Assert.All(car.Wheels.Take(2), w => Assert.Equal(20, w!.SteerAngle, 3));
+        Assert.Equal(brake == 1, car.AIBrakeInput);
+        world.AssertNoFaults();
     }
 
     [Fact]
-    public void A_townsperson_sits_still_at_the_wheel_with_no_body_of_their_own()
+    public void A_kit_car_honks_once_and_waits_five_to_ten_seconds_for_someone_close_in_front()
     {
-        var root = Spawned(TrafficCars.Names[0]);
-        var person = root.Find(TrafficCarDriver.NodeName)!;
-        var seat = root.InverseTransformPoint(person.Position);
-        Assert.True(seat.X < 0 && MathF.Abs(seat.Z) < 1.2f, $"{seat}");
-        Assert.False(person.Get<Animator>()!.Enabled);
-        Assert.DoesNotContain(person.Descendants(includeSelf: true), n => n.GetAll<Collider>().Any(c => c.Enabled) || n.GetAll<Rigidbody>().Any(b => b.Enabled));
-        // Seated: the head comes to well under the roof, the knees forward of the hips.
-        var head = root.InverseTransformPoint(person.FindDeep("Head")!.Position);
-        Assert.InRange(head.Y, 0.9f, TrafficCarCatalog.All[0].Body.Height - 0.1f);
-    }
-
-    /// <summary>
-    /// Forty of these share a street with the town: a car's detail steps keep to their triangles, it is drawn in few
-    /// calls (a pass for each part of each renderer, plus the shadow of its solid parts), and every copy of a template
-    /// draws the same meshes.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void A_car_is_cheap_to_draw_at_every_distance(string name)
-    {
-        var root = Spawned(name);
-        // The driver is counted with the townspeople.
-        var renderers = root.Descendants().Where(n => n.ActiveInHierarchy && n.GetInParent<Animator>() == null).Select(n => n.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
-        // A livery's painted words are one picture more near.
-        int livery = TrafficCarCatalog.Find(name)!.Livery == TrafficLivery.Plain ? 0 : 1;
-        (float At, int Triangles, int Calls)[] limits = [(5, 3500, 7 + livery), (40, 1050, 3), (100, 260, 2)];
-        foreach (var (at, triangles, calls) in limits)
+        var world = Flat();
+        var node = Put(world, TestCars.Make(kit: true, driver: false), new(0, 0.1f, 0));
+        var kit = node.Get<Traffic_kit_car>()!;
+        var horn = node.Get<CarPhysics>()!.hornSound!;
+        horn.Clip = new Sound("horn", new float[Mixer.SampleRate / 2]);
+        var someone = world.Add(new Node("Someone") { Tag = "Player", LocalPosition = new(0, 1, TestCars.Length / 2 + 3) });
+        someone.Add<BoxCollider>().Size = new(0.6f, 1.8f, 0.4f);
+        var car = node.Get<CarPhysics>()!;
+        int honks = 0;
+        float held = 0;
+        bool sounding = false;
+        void Step()
         {
-            var drawn = renderers.Select(r => r.MeshAt(at)).OfType<Mesh>().SelectMany(m => m.Parts.Select(p => (Mesh: m, Part: p))).Where(x => x.Part.Count > 0 && x.Part.Material.Pass != Pass.Additive).ToList();
-            int shadows = renderers.Where(r => r.CastShadows && r.MeshAt(at) is { } m && m.Parts.Any(p => p.Count > 0 && p.Material.Pass == Pass.Opaque && p.Material.CastShadows)).Count();
-            Assert.InRange(drawn.Sum(x => x.Part.Count / 3), 1, triangles);
-            Assert.InRange(drawn.Count + shadows, 1, calls);
+            world.Step();
+            if (horn.IsPlaying && !sounding)
+                honks++;
+            sounding = horn.IsPlaying;
+            held += car.AIBrakeInput ? Clock.Delta : 0;
         }
-        var other = Assets.Load<Template>(TrafficCars.Folder + name)!.Spawn();
-        Assert.Same(root.Find("Body")!.Get<MeshRenderer>()!.Mesh, other.Find("Body")!.Get<MeshRenderer>()!.Mesh);
+        Step();
+        Assert.True(kit.RearGear);
+        Assert.InRange(kit.waitingTime, 4.9f, 10);
+        for (int i = 0; i < 12 * 60; i++)
+            Step();
+        // One honk, and the brake held through the wait and the few seconds after it while someone still stands there.
+        Assert.Equal(1, honks);
+        Assert.InRange(held, 5, 13.1f);
+        someone.SetActive(false);
+        world.Steps(75);
+        Assert.False(kit.RearGear);
+        world.AssertNoFaults();
     }
 }

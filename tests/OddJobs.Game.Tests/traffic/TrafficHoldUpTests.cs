@@ -1,8 +1,4 @@
-using OddJobs.Content;
-using OddJobs.Content.town;
 using OddJobs.Content.town.plan;
-using OddJobs.Content.town.traffic;
-using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Traffic;
 
@@ -11,27 +7,6 @@ namespace OddJobs.Game.Tests.traffic;
 public class TrafficHoldUpTests
 {
     const int Density = 40;
-
-    /// <summary>The streets, kerbs and walls of the town with its traffic, and someone on foot going round the centre.</summary>
-    static (World World, TrafficSpawner Spawner, Node Player, Node Eye) Streets()
-    {
-        var world = World.Start(GameContent.Options(11, new(), new FaultLog(null), false, "en"));
-        var town = new Node("Town");
-        TownGround.Lay(town.Add(new Node("Ground")));
-        TownEdge.Lay(town);
-        TownSquare.Lay(town);
-        var player = town.Add(new Node("Player") { Tag = "Player" });
-        var eye = town.Add(new Node("Eye") { Tag = "MainCamera" });
-        eye.Add<Camera>().Far = 200;
-        var hub = town.Child("Traffic");
-        var spawner = hub.Add<TrafficSpawner>();
-        TownTraffic.Lay(town, hub, player);
-        spawner.CarTemplates.Clear();
-        spawner.CarTemplates.AddRange([TestCars.Compact, TestCars.Kit]);
-        spawner.TargetCarCount = Density;
-        world.Add(town);
-        return (world, spawner, player, eye);
-    }
 
     /// <summary>Round the centre's blocks along the pavements, at a brisk walk.</summary>
     static Vector3 Walk(float t)
@@ -47,7 +22,11 @@ public class TrafficHoldUpTests
     [Fact]
     public void In_ten_minutes_at_full_density_no_car_leaves_the_road_overturns_or_stands_locked_and_the_count_holds()
     {
-        var (world, spawner, player, eye) = Streets();
+        var streets = new TestStreets(11);
+        var (world, spawner) = (streets.World, streets.Spawner);
+        if (spawner.CarTemplates.Count == 0)
+            spawner.CarTemplates.AddRange([TestCars.Compact, TestCars.Kit]);
+        spawner.TargetCarCount = Density;
         // Stuck cars are not taken away here, so that a lock shows instead of being tidied off.
         spawner.StuckSeconds = float.MaxValue;
         var raised = TownPlan.Town.Lots.Select(Raised).ToList();
@@ -55,10 +34,7 @@ public class TrafficHoldUpTests
         for (int frame = 0; frame < 10 * 60 * 60; frame++)
         {
             float t = frame / 60f;
-            var at = Walk(t);
-            player.Position = at;
-            eye.Position = at + new Vector3(0, 1.7f, 0);
-            eye.LookAt(Walk(t + 1) + new Vector3(0, 1.7f, 0));
+            streets.Stand(Walk(t), looking: Walk(t + 1));
             world.Step();
             if (frame % 30 != 0 || t < 10)
                 continue;
