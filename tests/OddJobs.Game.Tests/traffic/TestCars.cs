@@ -71,3 +71,25 @@ public static class TestCars
         return root;
     }
 }
+
+/// <summary>Someone who walks the people's lanes at a steady pace, as the town's walkers do, for the tests.</summary>
+public sealed class TestWalker : Behaviour
+{
+    public const float Pace = 1.4f;
+
+    public static Template Template { get; } = new("Tests/Traffic/walker", () =>
+    {
+        var node = new Node("Test walker");
+        node.Add<LaneNavigator>().Kind = LaneKind.Walk;
+        node.Add<TestWalker>();
+        return node;
+    });
+
+    protected override void Tick()
+    {
+        var to = Get<LaneNavigator>()!.CurrentWaypoint - Node.Position;
+        to.Y = 0;
+        if (to.Length() > 0.01f)
+            Node.Position += Vector3.Normalize(to) * MathF.Min(Pace * Clock.Delta, to.Length());
+    }
+}

@@ -114,4 +114,21 @@ public class TrafficCarTests
         Assert.False(kit.RearGear);
         world.AssertNoFaults();
     }
+
+    [Fact]
+    public void A_kit_car_lets_go_of_the_traffic_when_the_player_takes_it_and_stops_for_good_in_water()
+    {
+        var world = Flat();
+        var node = Put(world, TestCars.Make(kit: true), new(0, 0.1f, 0));
+        var taken = Put(world, TestCars.Make(kit: true), new(30, 0.1f, 0));
+        var water = world.Add(new Node("Sea") { Tag = "Water", LocalPosition = new(0, 0.5f, 25) });
+        water.Add<BoxCollider>().Size = new(8, 1, 2);
+        taken.Get<CarPhysics>()!.vehicleMode = CarPhysics.ModePlayer;
+        world.Steps(15 * 60);
+        Assert.False(taken.Get<TrafficDriver>()!.Enabled);
+        Assert.False(node.Get<Traffic_kit_car>()!.Enabled);
+        Assert.All(node.Get<CarPhysics>()!.Wheels, w => Assert.Equal(0, w!.MotorTorque));
+        Assert.InRange(node.Position.Z, 15, 25);
+        world.AssertNoFaults();
+    }
 }

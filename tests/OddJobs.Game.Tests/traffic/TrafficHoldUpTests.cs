@@ -26,6 +26,8 @@ public class TrafficHoldUpTests
         var (world, spawner) = (streets.World, streets.Spawner);
         if (spawner.CarTemplates.Count == 0)
             spawner.CarTemplates.AddRange([TestCars.Compact, TestCars.Kit]);
+        if (spawner.WalkerTemplates.Count == 0)
+            spawner.WalkerTemplates.Add(TestWalker.Template);
         spawner.TargetCarCount = Density;
         // Stuck cars are not taken away here, so that a lock shows instead of being tidied off.
         spawner.StuckSeconds = float.MaxValue;
@@ -42,6 +44,7 @@ public class TrafficHoldUpTests
             if (spawner.Cars.Count < Density)
                 short_++;
             Assert.True(spawner.Cars.Count >= Density - 2, $"{spawner.Cars.Count} cars at {t:0} s");
+            Assert.True(spawner.Walkers.Count >= spawner.TargetWalkerCount - 2, $"{spawner.Walkers.Count} walkers at {t:0} s");
             foreach (var car in spawner.Cars)
             {
                 var p = car.Position;

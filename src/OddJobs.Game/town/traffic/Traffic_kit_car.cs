@@ -133,10 +133,18 @@ public sealed partial class Traffic_kit_car : Behaviour
             crash.Play();
         }
         if (contact.Other.Node.Tag == WaterTag)
-        {
-            Enabled = false;
-            if (car != null)
-                car.Enabled = false;
-        }
+            SwitchOff();
+    }
+
+    /// <summary>In the water the car is done: it no longer answers its driver, and its wheels let go of the drive.</summary>
+    void SwitchOff()
+    {
+        Enabled = false;
+        if (car == null)
+            return;
+        car.Enabled = false;
+        foreach (var wheel in car.Wheels)
+            if (wheel != null)
+                wheel.MotorTorque = 0;
     }
 }
