@@ -18,11 +18,21 @@ public static class TrafficCarDriver
 {
     public const string NodeName = "Driver";
 
+    /// <summary>
+    /// The driver sits a little up on the cushion with the shins reaching forward to the pedals, so that in the low
+    /// cars no shoe shows through the floor.
+    /// </summary>
+    const float SeatLift = 0.05f, ShinReach = 32;
+
+    static DrivePose AtTheWheel(float scale) => DriveClips.Seated(scale).With(null,
+        (Bone.UpperLegL, -84, 0, -5), (Bone.LowerLegL, ShinReach, 0, 0), (Bone.FootL, -30, -6, 0),
+        (Bone.UpperLegR, -84, 0, 5), (Bone.LowerLegR, ShinReach, 0, 0), (Bone.FootR, -30, 6, 0));
+
     public static Node Seat(Node car, CarShape s, bool male)
     {
         var person = car.Add(Townsfolk.Make(NodeName, male));
-        person.LocalPosition = s.Seat - new Vector3(0, DriveClips.CarHipHeight, 0);
-        Hold(person, DriveClips.Seated((male ? BodyMeasures.Male : BodyMeasures.Female).Scale));
+        person.LocalPosition = s.Seat - new Vector3(0, DriveClips.CarHipHeight - SeatLift, 0);
+        Hold(person, AtTheWheel((male ? BodyMeasures.Male : BodyMeasures.Female).Scale));
         // The car's hull is what others bump into; the person inside has no body of their own.
         foreach (var n in person.Descendants(includeSelf: true))
         {

@@ -23,7 +23,7 @@ public static class TrafficCarLamps
     const float NearPoolAhead = 2.6f, NearPoolRadius = 2.6f, FarPoolAhead = 6.5f, FarPoolRadius = 4.2f, PoolStrength = 0.7f;
 
     /// <summary>The tail lamps' faint red on the road behind.</summary>
-    const float TailPoolBehind = 1.1f, TailPoolRadius = 1.9f, TailPoolStrength = 0.22f;
+    const float TailPoolBehind = 1.1f, TailPoolRadius = 1.9f, TailPoolStrength = 0.32f;
 
     public static void AfterDark(CarShape s, MeshBuilder b, TrafficDetail detail)
     {

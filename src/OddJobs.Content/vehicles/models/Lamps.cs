@@ -33,7 +33,7 @@ public static class Lamps
     public static Vector3 Tail(CarShape s) => new(s.HalfWidthAt(s.Rear) * 0.78f, s.TopAt(s.Rear) - 0.1f, s.Rear + 0.02f);
 
     /// <summary>How bright lenses that light up by themselves after dark grow: the head lamps, and the tail lamps' red.</summary>
-    public const float HeadNightGlow = 2.5f, TailNightGlow = 1.4f;
+    public const float HeadNightGlow = 2.5f, TailNightGlow = 2;
 
     /// <summary>The lenses and their chrome rings, part of the body; unlit, or lit as night falls.</summary>
     public static void Lenses(CarShape s, MeshBuilder b, bool near, bool litAtNight = false)
