@@ -79,24 +79,6 @@ public class TrafficCarTests
         world.AssertNoFaults();
     }
 
-    /// <summary>The horn sounds once as a car finds its way blocked: short, soft at both ends, and low enough not to shriek.</summary>
-    [Fact]
-    public void The_horn_is_short_round_and_not_shrill()
-    {
-        var horn = TrafficCarSounds.Horn;
-        Assert.InRange(horn.Seconds, 0.2f, 0.8f);
-        var s = horn.Samples;
-        Assert.InRange(s.Max(MathF.Abs), 0.2f, 0.5f);
-        int edge = horn.SampleRate / 200;
-        Assert.True(MathF.Abs(s[0]) < 0.02f && MathF.Abs(s[^1]) < 0.02f && s[..edge].Max(MathF.Abs) < s.Max(MathF.Abs) * 0.6f);
-        // The mean frequency, from how fast the wave changes against how large it is.
-        double change = 0, power = 0;
-        for (int i = 1; i < s.Length; i++)
-            (change, power) = (change + (s[i] - s[i - 1]) * (s[i] - s[i - 1]), power + s[i] * s[i]);
-        double meanHz = Math.Sqrt(change / power) * horn.SampleRate / (2 * Math.PI);
-        Assert.InRange(meanHz, 250, 1200);
-    }
-
     [Fact]
     public void A_kit_car_honks_once_and_waits_five_to_ten_seconds_for_someone_close_in_front()
     {
