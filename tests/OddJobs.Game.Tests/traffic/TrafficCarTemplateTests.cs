@@ -121,7 +121,7 @@ public class TrafficCarTemplateTests
         var renderers = root.Descendants().Where(n => n.ActiveInHierarchy && n.GetInParent<Animator>() == null).Select(n => n.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
         // A livery's painted words are one picture more near.
         int livery = TrafficCarCatalog.Find(name)!.Livery == TrafficLivery.Plain ? 0 : 1;
-        (float At, int Triangles, int Calls)[] limits = [(5, 3500, 7 + livery), (40, 1050, 3), (100, 260, 2)];
+        (float At, int Triangles, int Calls)[] limits = [(5, 3400, 7 + livery), (40, 1050, 3), (100, 260, 2)];
         foreach (var (at, triangles, calls) in limits)
         {
             var drawn = renderers.Select(r => r.MeshAt(at)).OfType<Mesh>().SelectMany(m => m.Parts.Select(p => (Mesh: m, Part: p))).Where(x => x.Part.Count > 0 && x.Part.Material.Pass != Pass.Additive).ToList();

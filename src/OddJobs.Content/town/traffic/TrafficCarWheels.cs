@@ -13,7 +13,7 @@ public enum TrafficDetail
 }
 
 /// <summary>
-/// A traffic car's wheels, lighter than the player's: a tyre with a dished rim and its cap near, a plain drum with a
+/// A traffic car's wheels, lighter than the player's: a rounded tyre with a dished rim near, a plain drum with a
 /// disc further off. Their axle runs along x through the hub, so a wheel's own node steers it about y.
 /// </summary>
 public static class TrafficCarWheels
@@ -43,12 +43,12 @@ public static class TrafficCarWheels
             return;
         }
         b.Lathe(Vector3.Zero, SidesNear, _ => Rubber, true,
-            new Vector2(r * 0.62f, -w / 2), new Vector2(r * 0.88f, -w / 2), new Vector2(r, -w * 0.3f), new Vector2(r, w * 0.3f), new Vector2(r * 0.88f, w / 2), new Vector2(r * 0.62f, w / 2));
+            new Vector2(r * 0.62f, -w / 2), new Vector2(r * 0.9f, -w / 2), new Vector2(r, 0), new Vector2(r * 0.9f, w / 2), new Vector2(r * 0.62f, w / 2));
         using var f = b.With(new Finish(Gloss: 0.5f));
-        Vector2[] dish = [new(r * 0.64f, 0.002f), new(r * 0.5f, 0.016f), new(r * 0.2f, 0.01f), new(0.001f, 0.04f)];
+        Vector2[] dish = [new(r * 0.64f, 0.002f), new(r * 0.42f, 0.016f), new(0.001f, 0.036f)];
         var rings = dish.Select(p => Lofts.Ring(new Vector3(0, w / 2 + p.Y, 0), p.X, p.X, SidesNear)).ToList();
-        // A ring of dark holes round the dish, fewer on the alloys, which read as spokes.
-        int holes = rim == RimKind.Alloy ? 2 : 4;
-        b.Loft(rings, (i, j) => i == 1 && j % holes == 0 ? Ink : i == 2 ? metal * 1.1f : metal, smooth: true, caps: false);
+        // Dark holes between the dish's ribs, every other face round it.
+        const int holes = 2;
+        b.Loft(rings, (i, j) => i == 0 && j % holes == 0 ? Ink : i == 1 ? metal * 1.1f : metal, smooth: true, caps: false);
     }
 }
