@@ -38,7 +38,7 @@ public static class Heads
         k.Shape("jaw", first, p =>
         {
             float below = Math.Clamp((chin.Y + 0.09f - p.Y) / 0.12f, 0, 1);
-            return new Vector3(p.X * (1 + 0.14f * below), p.Y, p.Z);
+            return new Vector3(p.X * (1 + 0.22f * below), p.Y, p.Z);
         });
         HairCap(k, d, female, q);
         if (d.Face)
@@ -107,19 +107,19 @@ public static class Heads
             b.Tube(lips, 0.006f * q, 0.006f * q, 5, new Vector3(-0.028f, 0.054f, 0.112f) * q, new Vector3(-0.011f, 0.046f, 0.119f) * q, new Vector3(0.011f, 0.046f, 0.119f) * q, new Vector3(0.028f, 0.054f, 0.112f) * q),
             tint: 0);
         // The corners of the mouth rise; its middle stays.
-        k.Shape("smile", mouth, p => p + new Vector3(0, 0.012f * MathF.Max(0, MathF.Abs(p.X) - 0.005f) / 0.025f, 0));
+        k.Shape("smile", mouth, p => p + new Vector3(0, 0.016f * MathF.Max(0, MathF.Abs(p.X) - 0.005f) / 0.025f, 0));
         int brows = k.VertexCount;
         k.Rigid(Bone.Head, 0, Tint.Hair, b =>
         {
             foreach (float s in (float[])[-1, 1])
                 b.Tube(Bodies.Shade(0.6f), 0.0055f * q, 0.004f * q, 5, new Vector3(s * 0.018f, 0.15f, 0.113f) * q, new Vector3(s * 0.04f, 0.155f, 0.111f) * q, new Vector3(s * 0.058f, 0.148f, 0.1f) * q);
         });
-        k.Shape("brows", brows, p => p + new Vector3(0, 0.012f, 0));
+        k.Shape("brows", brows, p => p + new Vector3(0, 0.016f, 0));
         int nose = k.VertexCount;
         var noseAt = new Vector3(0, 0.088f, 0.114f) * q;
         k.Rigid(Bone.Head, 0, Tint.Skin, b => b.Ball(noseAt, new Vector3(0.016f, 0.022f, 0.018f) * q, Bodies.Shade(0.97f), n, 0.9f));
         var nosePoint = k.At(Bone.Head, noseAt);
-        k.Shape("nose", nose, p => nosePoint + (p - nosePoint) * 1.45f);
+        k.Shape("nose", nose, p => nosePoint + (p - nosePoint) * 1.75f);
         int ears = k.VertexCount;
         k.Rigid(Bone.Head, 0, Tint.Skin, b =>
         {
@@ -127,7 +127,7 @@ public static class Heads
                 b.Ball(new Vector3(s * 0.104f, 0.112f, -0.005f) * q, new Vector3(0.014f, 0.03f, 0.02f) * q, Bodies.Shade(0.85f), n);
         });
         var head = k.Origin(Bone.Head);
-        k.Shape("ears", ears, p => p + new Vector3(MathF.Sign(p.X - head.X) * 0.012f, 0, 0));
+        k.Shape("ears", ears, p => p + new Vector3(MathF.Sign(p.X - head.X) * 0.02f, 0, 0));
     }
 
     /// <summary>Hair styles drawn full, hidden in the skull at rest.</summary>

@@ -1,6 +1,7 @@
 using OddJobs.Content.player;
 using OddJobs.Content.town.people;
 using OddJobs.Engine.Animation;
+using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 
@@ -123,5 +124,36 @@ public class RidingAndWalkingTests
         Assert.False(walker.isPatrol);
         Assert.Equal(0, walker.id_patrol);
         Assert.True(Vector3.Distance(person.Position with { Y = 0 }, new Vector3(3, 0, 4)) < 1.6f);
+    }
+
+    [Fact]
+    public void Motion_is_spared_out_of_sight_while_the_walker_still_walks()
+    {
+        using var world = new WorldEnd(Start());
+        var eye = World.Current.Add(new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 1.6f, -6) });
+        eye.Add<Camera>();
+        var (seen, seenWalker) = Walker(World.Current, Simple_Movement_AI.Type_distance.trigger);
+        var (unseen, unseenWalker) = Walker(World.Current, Simple_Movement_AI.Type_distance.trigger);
+        unseen.Position = new Vector3(0, 0, -20);
+        foreach (var (person, walker, to) in new[] { (seen, seenWalker, new Vector3(0, 0, 40)), (unseen, unseenWalker, new Vector3(0, 0, -60)) })
+        {
+            person.Find(People.BodyNode)!.Add(new Pedestrian_loder { anim = person.Get<Animator>() });
+            walker.target_move = World.Current.Add(new Node("Goal") { Position = to });
+            walker.isMove = true;
+        }
+        World.Current.Steps(60);
+        int seenSteps = 0, unseenSteps = 0;
+        var from = unseen.Position;
+        for (int i = 0; i < 64; i++)
+        {
+            World.Current.Step();
+            seenSteps += seen.Get<Animator>()!.Enabled ? 1 : 0;
+            unseenSteps += unseen.Get<Animator>()!.Enabled ? 1 : 0;
+        }
+        Assert.Equal(64, seenSteps);
+        Assert.Equal(64 / Pedestrian_loder.Unseen, unseenSteps);
+        // Between the animator's rare steps his own pace still carries him on.
+        float walked = Vector3.Distance(from, unseen.Position);
+        Assert.InRange(walked, 1.0f, 2.2f);
     }
 }

@@ -35,17 +35,15 @@ public sealed partial class Simple_Movement_AI
         var me = my_transform ?? Node;
         if (dt > 0 && my_Rigidbody != null && anim != null)
         {
-            // Out of sight the animator rests; its last step, turned the way he now faces, keeps him going.
-            var step = (anim.IsActiveAndEnabled ? anim.DeltaPosition : me.Forward * anim.DeltaPosition.Length()) * m_MoveSpeedMultiplier / dt;
+            // His last step's length, the way he faces now: out of sight, or far off where the animator moves on only
+            // now and then by several frames at once, that keeps him going at his pace between its steps.
+            float stride = anim.DeltaPosition.Length() / MathF.Max(anim.Speed, 1);
+            var step = me.Forward * stride * m_MoveSpeedMultiplier / dt;
             my_Rigidbody.Velocity = new Vector3(step.X, my_Rigidbody.Velocity.Y, step.Z);
         }
         var to = target.Position - me.Position;
         if (to.X != 0 || to.Z != 0)
-        {
-            var euler = me.Euler;
-            float heading = MathF.Atan2(to.X, to.Z) * Angles.ToDegrees;
-            me.Rotation = Angles.FromEuler(euler.X, Smooth.LerpAngle(euler.Y, heading, dt * m_RotationSpeedMultipler), euler.Z);
-        }
+            TurnToward(me, MathF.Atan2(to.X, to.Z) * Angles.ToDegrees, dt * m_RotationSpeedMultipler);
         anim?.SetFloat(Forward, m_MoveSpeedMultiplier * 0.5f);
         if (type_distance != Type_distance.distance || Vector3.Distance(me.Position, target.Position) > stopping_distance)
             return;
@@ -70,10 +68,21 @@ public sealed partial class Simple_Movement_AI
         }
         if (!isApply_look_stop || target_move == null)
             return;
-        var euler = me.Euler;
-        me.Rotation = Angles.FromEuler(euler.X, Smooth.LerpAngle(euler.Y, target_move.Euler.Y, Clock.Delta * LookTurn), euler.Z);
+        TurnToward(me, target_move.Euler.Y, Clock.Delta * LookTurn);
         if (Now > look_timer)
             isLook = false;
+    }
+
+    /// <summary>
+    /// Eases the heading toward a yaw, pitch and roll kept; once within a hundredth of a degree it is left alone, so a
+    /// body that faces its way already is not bent anew for nothing.
+    /// </summary>
+    static void TurnToward(Node me, float heading, float t)
+    {
+        var euler = me.Euler;
+        if (MathF.Abs(Angles.Delta(euler.Y, heading)) < 0.01f)
+            return;
+        me.Rotation = Angles.FromEuler(euler.X, Smooth.LerpAngle(euler.Y, heading, t), euler.Z);
     }
 
     void Patrol()
