@@ -12,6 +12,9 @@ public static class Ragdolls
 {
     public const string RootName = "Ragdoll";
 
+    /// <summary>The layer limp limbs lie on: they pass through each other, never through the world.</summary>
+    public const int LimbLayer = 22;
+
     /// <summary>Kilograms of each part; hands and feet ride with the forearms and shins.</summary>
     const float HipsMass = 11, SpineMass = 20, HeadMass = 5, UpperArmMass = 2.5f, ForearmMass = 2, ThighMass = 8, ShinMass = 5;
 
@@ -23,7 +26,7 @@ public static class Ragdolls
     public static Node Give(Node person)
     {
         var root = person.Child(RootName);
-        var ragdoll = root.Add<Ragdoll>();
+        var ragdoll = root.Add(new Ragdoll { Layer = LimbLayer });
         Node Bone(string name) => person.FindDeep(name) ?? throw new InvalidOperationException($"'{person.Name}' has no bone '{name}'.");
         float Reach(string from, string to) => Bone(to).Position.Y - Bone(from).Position.Y;
 

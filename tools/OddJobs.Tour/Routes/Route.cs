@@ -27,6 +27,7 @@ public static class RouteBook
         PhoneRoute.Route,
         DriveRoute.Route,
         CarShopRoute.Route,
+        StrollersRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
