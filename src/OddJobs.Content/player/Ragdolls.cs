@@ -12,6 +12,9 @@ public static class Ragdolls
 {
     public const string RootName = "Ragdoll";
 
+    /// <summary>The layer limp limbs lie on: they pass through each other, never through the world.</summary>
+    public const int LimbLayer = 22;
+
     /// <summary>Kilograms of each part; hands and feet ride with the forearms and shins.</summary>
     const float HipsMass = 11, SpineMass = 20, HeadMass = 5, UpperArmMass = 2.5f, ForearmMass = 2, ThighMass = 8, ShinMass = 5;
 
@@ -19,11 +22,16 @@ public static class Ragdolls
     const float SpineLean = 30, SpineTwist = 20, NeckLean = 40, NeckTwist = 45, ShoulderLean = 80, ShoulderTwist = 45;
     const float HipLean = 60, HipTwist = 20, ElbowBend = 140, KneeBend = 140;
 
-    /// <summary>Gives a person a ragdoll, switched off, and returns the root its bones fall under when it is switched on.</summary>
+    /// <summary>
+    /// Gives a person a ragdoll, switched off, and returns the root its bones fall under when it is switched on; a
+    /// person who has one already keeps it.
+    /// </summary>
     public static Node Give(Node person)
     {
+        if (person.Find(RootName) is { } made && made.Has<Ragdoll>())
+            return made;
         var root = person.Child(RootName);
-        var ragdoll = root.Add<Ragdoll>();
+        var ragdoll = root.Add(new Ragdoll { Layer = LimbLayer });
         Node Bone(string name) => person.FindDeep(name) ?? throw new InvalidOperationException($"'{person.Name}' has no bone '{name}'.");
         float Reach(string from, string to) => Bone(to).Position.Y - Bone(from).Position.Y;
 

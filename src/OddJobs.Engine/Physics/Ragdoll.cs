@@ -17,6 +17,12 @@ public sealed class Ragdoll : Behaviour
 
     public IReadOnlyList<Limb> Limbs => limbs;
 
+    /// <summary>
+    /// The layer the limbs go limp on; it passes through itself, so that limbs lying across each other (a hand on a hip)
+    /// never push apart, while the world still stops them. Negative keeps the bones' own layers.
+    /// </summary>
+    public int Layer = -1;
+
     public bool IsOn { get; private set; }
 
     /// <summary>
@@ -54,8 +60,14 @@ public sealed class Ragdoll : Behaviour
         IsOn = true;
         foreach (var limb in limbs)
             LimitBend(limb);
+        if (Layer >= 0)
+            PhysicsWorld.IgnoreLayerCollision(Layer, Layer);
         foreach (var limb in limbs)
+        {
             limb.Bone.SetParent(Node, keepWorld: true);
+            if (Layer >= 0)
+                limb.Bone.Layer = Layer;
+        }
         foreach (var limb in limbs)
         {
             limb.Body.IsKinematic = false;

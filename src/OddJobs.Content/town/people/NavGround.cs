@@ -31,7 +31,7 @@ public static class NavGround
             .Select(w => new NavRect(Vector2.Clamp(w.Min, land.Min, land.Max), Vector2.Clamp(w.Max, land.Min, land.Max), w.Kind is WalkKind.Square or WalkKind.Park ? NavMesh.WalkableArea : PavementArea))
             .ToList();
         var solids = Footprints(town).ToList();
-        var park = Assets.Load<Template>(BlockTemplates.Folder + TownPlan.ParkTemplate) ?? throw new InvalidOperationException("The park has no template.");
+        var park = Assets.Load<Template>(BlockTemplates.Folder + TownPlan.ParkTemplate) ?? throw new InvalidOperationException("The park's block is not registered.");
         foreach (var lot in plan.Lots.Where(l => l.Template == TownPlan.ParkTemplate))
         {
             var offset = lot.Centre;

@@ -1,6 +1,7 @@
 using System.Collections;
 using OddJobs.Engine.Animation;
 using OddJobs.Engine.Audio;
+using OddJobs.Engine.Navigation;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 
@@ -11,7 +12,7 @@ public sealed partial class AICharacterControl
     public const string VehicleTag = "Vehicle";
 
     /// <summary>Of the car's speed, how much the limp body takes with it, and how far it is lifted, m/s.</summary>
-    const float ThrowShare = 0.6f, ThrowLift = 1.5f;
+    const float ThrowShare = 0.4f, ThrowLift = 1.5f;
 
     protected override void CollisionEntered(Contact contact)
     {
@@ -32,8 +33,8 @@ public sealed partial class AICharacterControl
             own.IsTrigger = true;
         if (Node.GetInChildren<Animator>() is { } animator)
             animator.Enabled = false;
-        if (agent != null)
-            World.Current.QueueDestroy(agent);
+        if ((agent ?? Node.GetInChildren<NavMeshAgent>()) is { } way)
+            World.Current.QueueDestroy(way);
         if (character != null)
             character.Enabled = false;
         var ragdoll = playerRoot?.Get<Ragdoll>();
