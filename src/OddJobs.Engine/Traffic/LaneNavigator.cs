@@ -11,6 +11,9 @@ public sealed partial class LaneNavigator : Behaviour
     /// <summary>A walker takes the next waypoint this close to the one it heads for; a car looks this far ahead at least.</summary>
     public float ReachDistance = 1.5f;
 
+    /// <summary>A walker steps onto a crossing only with no car within this distance of its middle.</summary>
+    const float CrossingClear = 11;
+
     public LaneKind Kind = LaneKind.Road;
 
     readonly List<Vector3> waypoints = [];
@@ -68,7 +71,7 @@ public sealed partial class LaneNavigator : Behaviour
             return;
         // Only the stretch round where it was is searched, so a lane that doubles back is followed the right way.
         Along = Project(Lane, position, Along);
-        if (Along >= Lane.Length - (Kind == LaneKind.Walk ? ReachDistance : 0.05f) && NextLane != null)
+        if (Along >= Lane.Length - (Kind == LaneKind.Walk ? ReachDistance : 0.05f) && NextLane != null && !MustWait(NextLane))
         {
             float over = MathF.Max(Along - Lane.Length, 0);
             var next = NextLane;
@@ -80,6 +83,9 @@ public sealed partial class LaneNavigator : Behaviour
         while (CurrentIndex < waypoints.Count - 1 && Lane.Distances[CurrentIndex] - Along < ReachDistance)
             CurrentIndex++;
     }
+
+    /// <summary>A walker waits at the kerb while a car is on the crossing or about to be.</summary>
+    bool MustWait(TrafficLane next) => Kind == LaneKind.Walk && next.IsCrossing && TrafficSystem.CarNear(next.PointAt(next.Length / 2), CrossingClear);
 
     static float Project(TrafficLane lane, Vector3 position, float near)
     {

@@ -35,7 +35,8 @@ public sealed partial class TrafficDriver
         float left = lane.Length - nav.Along;
         if (lane.Junction >= 0 && nav.NextLane is { Through: >= 0 } path && Granted != path)
         {
-            if (left < AskDistance)
+            // Only the first car of its lane asks: the line at a junction is one of the cars at its edge.
+            if (left < AskDistance && TrafficSystem.NearestAhead(lane, nav.Along + 0.01f, this) < 0)
                 TrafficSystem.Ask(this, path);
             stop = MathF.Min(stop, left - frontOffset - LineMargin);
         }

@@ -75,8 +75,9 @@ public sealed partial class TrafficDriver
         if (target < 0.2f)
             brake = 1;
         else if (error > 0)
-            throttle = Math.Clamp(0.35f + error * 0.35f, 0, 1);
-        else if (error < -0.8f)
+            throttle = Math.Clamp(error * 0.45f, 0.05f, 1);
+        // Full brake in a turn would lock the steered wheels and carry the car wide; there it brakes hard only to stop.
+        else if (error < -0.8f && (lane.Through < 0 || stop < Speed * Speed / (2 * Deceleration) + 1))
             brake = 1;
         else if (error < -0.3f)
             brake = Math.Clamp(-error * 1.2f, 0, 0.9f);

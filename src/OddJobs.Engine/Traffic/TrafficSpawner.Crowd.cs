@@ -38,7 +38,7 @@ public sealed partial class TrafficSpawner
                 var at = node.Position;
                 bool far = Vector3.DistanceSquared(at, centre) > beyond * beyond;
                 bool extra = Active.Count > count;
-                bool stuck = kind == LaneKind.Road && node.Get<TrafficDriver>() is { } d && d.StandingFor > stuckSeconds && d.TargetSpeed > 0.5f;
+                bool stuck = kind == LaneKind.Road && node.Get<TrafficDriver>() is { StandingFor: var standing } && standing > stuckSeconds;
                 bool over = kind == LaneKind.Road && Overturned(node, overturnedSeconds);
                 if (!(far || extra || stuck || over) || TrafficSight.Seen(at, Size))
                     continue;

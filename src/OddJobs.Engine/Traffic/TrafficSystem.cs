@@ -111,6 +111,15 @@ internal static partial class TrafficSystem
         return best;
     }
 
+    /// <summary>Whether a traffic car is within a distance of a point.</summary>
+    public static bool CarNear(Vector3 point, float distance)
+    {
+        foreach (var d in drivers)
+            if (Vector3.DistanceSquared(d.Node.Position, point) < distance * distance)
+                return true;
+        return false;
+    }
+
     /// <summary>Whether any car is on a lane at all.</summary>
     static bool Occupied(TrafficLane lane) => lane.Id < firstOnLane.Length && firstOnLane[lane.Id] >= 0;
 }

@@ -98,6 +98,7 @@ public static class TrafficCarRig
         car.steerAngle = 34;
         car.highspeedsteerAngle = 9;
         car.AIController = true;
+        car.vehicleMode = CarPhysics.ModeAI;
         car.canControl = true;
         car.useDashboard = false;
         var sound = root.Add<EngineSound>();
@@ -108,6 +109,9 @@ public static class TrafficCarRig
         kit.trafficAI = driver;
         kit.raycastPoint = eyes;
         kit.layerMask = TrafficCars.SeenAhead;
+        // The eyes reach 5 m straight ahead and under 2 m to the sides: far enough to wait for whoever stands at the
+        // bumper, short enough that a car turning in a junction does not wait for those queuing at its edge.
+        kit.rayCastLentgh = 0.25f;
         kit.horn = horn;
     }
 
