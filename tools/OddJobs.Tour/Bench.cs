@@ -20,11 +20,18 @@ public static class Bench
     const int Warmup = 60;
     const int Measured = 300;
 
-    public static int Run()
+    /// <summary>The traffic density the ride is measured at, and the light one the figure of scale compares it with.</summary>
+    public const int FullTraffic = 40;
+    public const int LightTraffic = 5;
+
+    /// <param name="crowd">Park cars and set people walking along the ride before it starts (to measure before the town has them).</param>
+    public static int Run(bool crowd = false)
     {
         double startToMenu = StartToMenu();
+        double lightSim = LightTrafficSim();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
-        var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
+        var store = new PrefsStore();
+        var world = World.Start(GameContent.Options(1, store, new FaultLog(null), touch: false, "en"));
         using var session = new DesktopSession(window, world, withSound: false);
         world.BuildScene(GameContent.MenuScene);
         session.Step(1, draw: true);
@@ -33,6 +40,34 @@ public static class Bench
         for (int i = 0; i < Warmup + Measured; i++)
             menu.Frame(session, world);
 
+        var (menuToTown, town) = Ride(session, world, store, FullTraffic, crowd);
+        Print("start_to_menu_s", startToMenu, "0.00");
+        Print("menu_to_town_s", menuToTown, "0.00");
+        Print("sim_ms_p50", Math.Max(menu.SimP50, town.SimP50), "0.000");
+        Print("sim_ms_p99", Math.Max(menu.SimP99, town.SimP99), "0.000");
+        Print("sim_ratio_40_to_5_cars", town.SimP50 / lightSim, "0.00");
+        Print("draw_ms_p50", Math.Max(menu.DrawP50, town.DrawP50), "0.0");
+        Print("draw_calls_max", Math.Max(menu.DrawCalls, town.DrawCalls), "0");
+        Print("triangles_max", Math.Max(menu.Triangles, town.Triangles), "0");
+        Print("alloc_bytes_per_frame", Math.Max(menu.AllocPerFrame, town.AllocPerFrame), "0");
+        // What stays in memory, not garbage the collector has yet to hand back.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, "0");
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Goes from the menu into town with the traffic set to a density, and rides the scooter through the centre to
+    /// the waterfront while measuring, as a player crossing town would, so that the streamer lays blocks out, the view
+    /// keeps changing, the traffic and the people round the player are at their busiest and the vehicle physics runs.
+    /// </summary>
+    static (double MenuToTown, Figures Town) Ride(DesktopSession session, World world, PrefsStore store, int density, bool crowd = false)
+    {
+        // As the options page would have left it, before the town is built.
+        store.SetInt(FirstStart.TrafficKey, density);
         var stage = new MeasuringStage(session, world);
         var player = new Autoplayer(world, stage, null);
         // The intro plays for its frames at 60 a second; then the town is built and first drawn.
@@ -44,28 +79,40 @@ public static class Bench
         session.Draw();
         double menuToTown = intro + load.Elapsed.TotalSeconds;
 
-        // Ride the scooter through the centre to the waterfront while measuring, as a player crossing town would, so
-        // that the streamer lays blocks out, the view keeps changing and the vehicle physics runs.
         player.Wait(3);
+        var end = Town.SquareCentre + new Vector3(0, 0, -190);
+        if (crowd)
+            BenchCrowd.Place(world, StreetRoute.Plan(player.Player.Position, end), cars: 40, people: 40);
         GetOnTheScooter(player, world);
         var town = stage.Recording = new Figures();
-        player.DriveTo(Town.SquareCentre + new Vector3(0, 0, -190), within: 8);
+        player.DriveTo(end, within: 8);
         if (!town.Full)
             throw new RouteFailed("The ride ended before the frames were measured.");
-        Print("start_to_menu_s", startToMenu, "0.00");
-        Print("menu_to_town_s", menuToTown, "0.00");
-        Print("sim_ms_p50", Math.Max(menu.SimP50, town.SimP50), "0.000");
-        Print("sim_ms_p99", Math.Max(menu.SimP99, town.SimP99), "0.000");
-        Print("draw_ms_p50", Math.Max(menu.DrawP50, town.DrawP50), "0.0");
-        Print("draw_calls_max", Math.Max(menu.DrawCalls, town.DrawCalls), "0");
-        Print("triangles_max", Math.Max(menu.Triangles, town.Triangles), "0");
-        Print("alloc_bytes_per_frame", Math.Max(menu.AllocPerFrame, town.AllocPerFrame), "0");
-        // What stays in memory, not garbage the collector has yet to hand back.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, "0");
+        return (menuToTown, town);
+    }
 
+    /// <summary>The middle sim time of the same ride at light traffic, in a fresh process so that nothing is shared.</summary>
+    static double LightTrafficSim()
+    {
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--light-ride"]) { RedirectStandardOutput = true })!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0 || !double.TryParse(output.Trim(), CultureInfo.InvariantCulture, out double sim) || sim <= 0)
+            throw new RouteFailed($"The ride at light traffic did not finish ({output.Trim()}).");
+        return sim;
+    }
+
+    /// <summary>The child's part of the comparison: the ride at light traffic, printing its middle sim time alone.</summary>
+    public static int LightRide()
+    {
+        using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
+        var store = new PrefsStore();
+        var world = World.Start(GameContent.Options(1, store, new FaultLog(null), touch: false, "en"));
+        using var session = new DesktopSession(window, world, withSound: false);
+        world.BuildScene(GameContent.MenuScene);
+        session.Step(1, draw: true);
+        var (_, town) = Ride(session, world, store, LightTraffic);
+        Console.WriteLine(town.SimP50.ToString("0.0000", CultureInfo.InvariantCulture));
         return 0;
     }
 

@@ -44,9 +44,18 @@ public static class Program
 
         var bench = new Command("bench", "Prints the game's speed figures, one 'name: value' a line.");
         var firstFrame = new Option<bool>("--first-frame") { Description = "Only start, draw the first menu frame and stop (the start-up timing)." };
+        var lightRide = new Option<bool>("--light-ride") { Description = "Only ride through town at light traffic and print the middle sim time (the figure of scale)." };
+        var crowd = new Option<bool>("--crowd") { Description = "Park 40 cars and set 40 people walking along the ride, to measure many of them." };
         bench.Options.Add(firstFrame);
-        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : Bench.Run());
+        bench.Options.Add(lightRide);
+        bench.Options.Add(crowd);
+        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : result.GetValue(lightRide) ? Bench.LightRide() : Bench.Run(result.GetValue(crowd)));
         root.Subcommands.Add(bench);
+
+        var carsOut = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
+        var cars = new Command("traffic-cars", "Takes pictures of every traffic car, parked in a street by day and by night.") { carsOut };
+        cars.SetAction(result => TrafficCarPictures.Take(result.GetValue(carsOut)!.FullName));
+        root.Subcommands.Add(cars);
         return root.Parse(args).Invoke();
     }
 }

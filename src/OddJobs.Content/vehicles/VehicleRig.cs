@@ -48,7 +48,7 @@ public static partial class VehicleRig
     /// A wheel whose spring holds its share of the vehicle at rest with the hub at the wheel's radius; the node sits at
     /// the top of the travel, straight above the hub.
     /// </summary>
-    static WheelCollider Wheel(Node holder, string name, Vector3 hub, float radius, float travel, float carried)
+    internal static WheelCollider Wheel(Node holder, string name, Vector3 hub, float radius, float travel, float carried)
     {
         float omega = MathF.Tau * Bounce;
         float spring = carried * omega * omega;

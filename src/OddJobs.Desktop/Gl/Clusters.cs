@@ -6,18 +6,23 @@ namespace OddJobs.Desktop.Gl;
 readonly record struct Cluster(int First, int Count, Bounds Box, uint MinVertex, uint MaxVertex);
 
 /// <summary>A mesh as it goes to the graphics card: its corners and triangles reordered, and each part's runs.</summary>
-sealed class MeshLayout(Vertex[] vertices, uint[] indices, Cluster[][] parts, bool split)
+sealed class MeshLayout(Vertex[] vertices, uint[] indices, Cluster[][] parts, bool split, int[]? order = null)
 {
+    /// <summary>For each corner on the card, the mesh's corner it came from: how a mesh bent anew is sent again.</summary>
+    public int[] Order { get; private set; } = order ?? [];
+
     /// <summary>The reordered corners and triangles, until they are on the card; then they are let go.</summary>
     public Vertex[] Vertices { get; private set; } = vertices;
 
     public uint[] Indices { get; private set; } = indices;
 
     /// <summary>Drops the copies once uploaded: the card holds them, and the mesh keeps its own.</summary>
-    public void Uploaded()
+    public void Uploaded(bool keepOrder)
     {
         Vertices = [];
         Indices = [];
+        if (!keepOrder)
+            Order = [];
     }
 
     /// <summary>Per part, its runs: patches a few metres across for a large mesh, else one run for the whole part.</summary>
@@ -50,7 +55,7 @@ static class Clusters
         var runs = new List<(int First, int Count)>[mesh.Parts.Length];
         for (int p = 0; p < mesh.Parts.Length; p++)
             runs[p] = split ? SplitPart(mesh, mesh.Parts[p], indices) : [(mesh.Parts[p].First, mesh.Parts[p].Count)];
-        var vertices = Renumber(mesh.Vertices, indices);
+        var (vertices, order) = Renumber(mesh.Vertices, indices);
         var parts = new Cluster[mesh.Parts.Length][];
         for (int p = 0; p < parts.Length; p++)
         {
@@ -58,7 +63,7 @@ static class Clusters
             for (int i = 0; i < runs[p].Count; i++)
                 parts[p][i] = Describe(vertices, indices, runs[p][i].First, runs[p][i].Count);
         }
-        return new(vertices, indices, parts, split);
+        return new(vertices, indices, parts, split, order);
     }
 
     /// <summary>Sorts a part's triangles into ground cells, row by row, and returns the run of each cell.</summary>
@@ -98,11 +103,12 @@ static class Clusters
     }
 
     /// <summary>Numbers corners in the order the triangles first use them (unused ones last) and rewrites the indices.</summary>
-    static Vertex[] Renumber(Vertex[] vertices, uint[] indices)
+    static (Vertex[], int[]) Renumber(Vertex[] vertices, uint[] indices)
     {
         var newIndex = new int[vertices.Length];
         Array.Fill(newIndex, -1);
         var result = new Vertex[vertices.Length];
+        var order = new int[vertices.Length];
         int next = 0;
         for (int i = 0; i < indices.Length; i++)
         {
@@ -110,14 +116,18 @@ static class Clusters
             if (newIndex[old] < 0)
             {
                 newIndex[old] = next;
+                order[next] = (int)old;
                 result[next++] = vertices[old];
             }
             indices[i] = (uint)newIndex[old];
         }
         for (int v = 0; v < vertices.Length; v++)
             if (newIndex[v] < 0)
+            {
+                order[next] = v;
                 result[next++] = vertices[v];
-        return result;
+            }
+        return (result, order);
     }
 
     static Cluster Describe(Vertex[] vertices, uint[] indices, int first, int count)

@@ -11,7 +11,14 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         public uint Vao, Vbo, Ebo;
         public int Version = -1;
         public MeshLayout Layout = null!;
+        // What the layout was made from, so a body bent anew over the same triangles is only sent again.
+        public uint[]? Indices;
+        public (int First, int Count)[] Spans = [];
+        public Vertex[] Scratch = [];
     }
+
+    /// <summary>Where position, normal, colour, surface, picture place and night sit in a corner, in bytes.</summary>
+    public static readonly int[] AttributeOffsets = [0, 12, 24, 36, 48, 56];
 
     readonly Dictionary<Mesh, Uploaded> meshes = [];
     long letGoBytes;
@@ -29,12 +36,8 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             gl.BindVertexArray(u.Vao);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, u.Ebo);
-            Attribute(0, 3, 0);
-            Attribute(1, 3, 12);
-            Attribute(2, 3, 24);
-            Attribute(3, 3, 36);
-            Attribute(4, 2, 48);
-            Attribute(5, 2, 56);
+            for (uint a = 0; a < AttributeOffsets.Length; a++)
+                Attribute(a, a < 4 ? 3 : 2, AttributeOffsets[a]);
         }
         else
             gl.BindVertexArray(u.Vao);
@@ -47,13 +50,26 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             return u.Layout = new MeshLayout([], [], [.. mesh.Parts.Select(_ => Array.Empty<Cluster>())], false);
         }
         u.Version = mesh.Version;
+        if (SameTriangles(u, mesh))
+        {
+            Resend(u, mesh.Vertices);
+            return u.Layout;
+        }
         var layout = u.Layout = Clusters.Arrange(mesh);
+        u.Indices = null;
+        // Patches keep boxes made from the corners, so only a mesh drawn whole may be sent again as it stands.
+        if (!mesh.Settled && !layout.Split)
+        {
+            u.Indices = mesh.Indices;
+            u.Spans = [.. mesh.Parts.Select(p => (p.First, p.Count))];
+            u.Scratch = new Vertex[mesh.Vertices.Length];
+        }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
         fixed (Vertex* v = layout.Vertices)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(layout.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
         fixed (uint* i = layout.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
-        layout.Uploaded();
+        layout.Uploaded(keepOrder: u.Indices != null);
         // Scenery is never read or changed once drawn; keep it only on the card.
         if (mesh.Settled)
         {
@@ -61,6 +77,29 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             mesh.ReleaseProcessorCopy();
         }
         return layout;
+    }
+
+    /// <summary>Whether the mesh still has the triangles, parts and corner count its layout was made from.</summary>
+    static bool SameTriangles(Uploaded u, Mesh mesh)
+    {
+        if (u.Indices == null || !ReferenceEquals(u.Indices, mesh.Indices) || u.Scratch.Length != mesh.Vertices.Length || u.Spans.Length != mesh.Parts.Length)
+            return false;
+        for (int p = 0; p < u.Spans.Length; p++)
+            if (u.Spans[p] != (mesh.Parts[p].First, mesh.Parts[p].Count))
+                return false;
+        return true;
+    }
+
+    /// <summary>Sends new corners in the layout's order into the buffer already on the card.</summary>
+    void Resend(Uploaded u, Vertex[] vertices)
+    {
+        var order = u.Layout.Order;
+        var scratch = u.Scratch;
+        for (int i = 0; i < order.Length; i++)
+            scratch[i] = vertices[order[i]];
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
+        fixed (Vertex* v = scratch)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(scratch.Length * Vertex.Size), v);
     }
 
     /// <summary>The bytes of processor copies let go since last asked.</summary>

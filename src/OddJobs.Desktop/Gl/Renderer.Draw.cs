@@ -26,6 +26,8 @@ sealed partial class Renderer
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.1f, 2);
+        depthBody.Use();
+        depthBody.Set("uViewProjection", light);
         depth.Use();
         depth.Set("uViewProjection", light);
         if (redraw)
@@ -46,11 +48,12 @@ sealed partial class Renderer
 
     static bool AnyMovingCaster(in Matrix4x4 light)
     {
+        var clip = new ClipVolume(light);
         var renderers = Scene3D.AllRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.CastShadows && r.Mesh != null && r.IsMoving && Frustum.Touches(light, r.WorldBounds))
+            if (r.CastShadows && r.Mesh != null && r.IsMoving && clip.Touches(r.WorldBounds))
                 return true;
         }
         return false;
@@ -59,48 +62,112 @@ sealed partial class Renderer
     void DrawCasters(in Matrix4x4 light, bool moving)
     {
         var focus = shadows.Focus;
+        var clip = new ClipVolume(light);
+        var program = depth;
+        depth.Use();
         var renderers = Scene3D.AllRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Mesh == null || r.IsMoving != moving || !Frustum.Touches(light, r.WorldBounds))
+            if (!r.CastShadows || r.Mesh == null || r.IsMoving != moving || !clip.Touches(r.WorldBounds))
                 continue;
             // Still casters take their detail from the square's middle, so the cache does not depend on the eye.
             var mesh = r.MeshAt(Vector3.Distance(r.WorldBounds.Center, moving ? eyeNow : focus));
             if (mesh == null)
                 continue;
-            bool bound = false;
-            MeshLayout? layout = null;
-            var parts = mesh.Parts;
-            for (int p = 0; p < parts.Length; p++)
-            {
-                var part = parts[p];
-                if (part.Material.Pass != Pass.Opaque || !part.Material.CastShadows || part.Count == 0)
-                    continue;
-                if (!bound)
-                {
-                    layout = meshes.Bind(mesh);
-                    depth.Set(depth.Model, r.Node.WorldMatrix);
-                    bound = true;
-                }
-                DrawPart(layout!, p, r.Node.WorldMatrix, light);
-            }
+            if (!AnyShadowPart(mesh))
+                continue;
+            var world = r.Node.WorldMatrix;
+            if (moving)
+                shadows.MarkLive(mesh.Bounds.Transform(world));
+            var layout = Bind(mesh, depth, depthBody, ref program);
+            program.Set(program.Model, world);
+            DrawSolidParts(layout, mesh, world, clip, shadowsOnly: true);
         }
+        depth.Use();
+    }
+
+    /// <summary>
+    /// Binds a mesh for drawing solid, switching between the plain program and the one that bends bodies as needed, and
+    /// sets a body's bones.
+    /// </summary>
+    MeshLayout Bind(Mesh mesh, ShaderProgram plain, ShaderProgram bending, ref ShaderProgram current)
+    {
+        var pose = mesh.Pose;
+        var wanted = pose != null && BodyBuffers.Takes(pose) ? bending : plain;
+        if (wanted != current)
+        {
+            wanted.Use();
+            current = wanted;
+        }
+        if (wanted == plain)
+            return meshes.Bind(mesh);
+        var layout = bodies.Bind(mesh, pose!);
+        bending.Set(bending.Bones, pose!.Palette);
+        return layout;
+    }
+
+    static bool AnyShadowPart(Mesh mesh)
+    {
+        foreach (var part in mesh.Parts)
+            if (IsSolid(part, shadowsOnly: true))
+                return true;
+        return false;
+    }
+
+    static bool IsSolid(MeshPart part, bool shadowsOnly) =>
+        part.Material.Pass == Pass.Opaque && part.Count > 0 && (!shadowsOnly || part.Material.CastShadows);
+
+    /// <summary>
+    /// Draws a mesh's solid parts. The solid shaders read only the corners, so parts that follow one another in the
+    /// mesh go to the card as one draw, in the same order.
+    /// </summary>
+    void DrawSolidParts(MeshLayout layout, Mesh mesh, in Matrix4x4 world, in ClipVolume clip, bool shadowsOnly)
+    {
+        var parts = mesh.Parts;
+        if (layout.Split)
+        {
+            for (int p = 0; p < parts.Length; p++)
+                if (IsSolid(parts[p], shadowsOnly))
+                    DrawPart(layout, p, world, clip);
+            return;
+        }
+        int first = 0, count = 0;
+        uint min = 0, max = 0;
+        for (int p = 0; p < parts.Length; p++)
+        {
+            var runs = layout.Parts[p];
+            if (!IsSolid(parts[p], shadowsOnly) || runs.Length == 0)
+                continue;
+            var c = runs[0];
+            if (count > 0 && first + count == c.First)
+            {
+                count += c.Count;
+                (min, max) = (Math.Min(min, c.MinVertex), Math.Max(max, c.MaxVertex));
+                continue;
+            }
+            if (count > 0)
+                DrawRange(first, count, min, max);
+            (first, count, min, max) = (c.First, c.Count, c.MinVertex, c.MaxVertex);
+        }
+        if (count > 0)
+            DrawRange(first, count, min, max);
     }
 
     /// <summary>
     /// Draws what is solid, nearest first so that hidden pixels are rejected before they are shaded, and files what is
     /// blended for later.
     /// </summary>
-    void DrawOpaque(Camera camera, ShaderProgram program, Vector3 eye, in Matrix4x4 viewProjection)
+    void DrawOpaque(Camera camera, ShaderProgram plain, ShaderProgram bending, Vector3 eye)
     {
         blended.Clear();
         opaque.Clear();
+        var view = new ViewCull(camera);
         var renderers = Scene3D.AllRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || !Scene3D.Sees(camera, r))
+            if (r.Mesh == null || !view.Sees(r))
                 continue;
             var box = r.WorldBounds;
             float distance = Vector3.Distance(box.Center, eye);
@@ -124,18 +191,15 @@ sealed partial class Renderer
                 opaque.Add(new DrawItem(r, mesh, -1, Pass.Opaque, Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye)));
         }
         opaque.Sort(DrawItem.FrontToBack);
-        program.Use();
-        int model = program.Model;
+        var program = plain;
+        plain.Use();
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
-            var layout = meshes.Bind(item.Mesh);
+            var layout = Bind(item.Mesh, plain, bending, ref program);
             var world = item.Renderer.Node.WorldMatrix;
-            program.Set(model, world);
-            var parts = item.Mesh.Parts;
-            for (int p = 0; p < parts.Length; p++)
-                if (parts[p].Material.Pass == Pass.Opaque && parts[p].Count > 0)
-                    DrawPart(layout, p, world, viewProjection);
+            program.Set(program.Model, world);
+            DrawSolidParts(layout, item.Mesh, world, view.Volume, shadowsOnly: false);
         }
     }
 
@@ -206,7 +270,7 @@ sealed partial class Renderer
     }
 
     /// <summary>Draws the patches of a part that a view can see, neighbours in view together; a part not split, whole.</summary>
-    void DrawPart(MeshLayout layout, int part, in Matrix4x4 world, in Matrix4x4 viewProjection)
+    void DrawPart(MeshLayout layout, int part, in Matrix4x4 world, in ClipVolume clip)
     {
         if (!layout.Split)
         {
@@ -219,7 +283,7 @@ sealed partial class Renderer
         for (int i = 0; i < runs.Length; i++)
         {
             var c = runs[i];
-            if (!Frustum.Touches(viewProjection, c.Box.Transform(world)))
+            if (!clip.Touches(c.Box.Transform(world)))
                 continue;
             if (count > 0 && first + count == c.First)
             {

@@ -18,7 +18,9 @@ sealed partial class Renderer : IDisposable
     readonly RenderTargets renderTargets;
     readonly ShadowMap shadows;
     readonly LampPools pools;
+    readonly BodyBuffers bodies;
     readonly ShaderProgram lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky;
+    readonly ShaderProgram litBody, litBodyPools, depthBody;
     readonly uint skyVao, blankShadow, blankPools, blankFramebuffer;
 
     /// <summary>Whether this camera's frame is dark enough for the additive halos round night lights.</summary>
@@ -50,10 +52,15 @@ sealed partial class Renderer : IDisposable
         unlitPicture = new ShaderProgram(gl, Shaders.UnlitVertex, Shaders.UnlitFragment, "#define PICTURE");
         depth = new ShaderProgram(gl, Shaders.DepthVertex, Shaders.DepthFragment);
         sky = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        bodies = new BodyBuffers(gl);
+        string bending = $"#define SKINNED\n#define MAX_BONES {BodyBuffers.MaxBones}";
+        litBody = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment, bending);
+        litBodyPools = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment, bending + "\n#define POOLS");
+        depthBody = new ShaderProgram(gl, Shaders.DepthVertex, Shaders.DepthFragment, bending);
         skyVao = gl.GenVertexArray();
         (blankShadow, blankFramebuffer) = MakeBlankShadow();
         blankPools = pools.Texture;
-        foreach (var p in (ReadOnlySpan<ShaderProgram>)[lit, litPicture, litPools, litPicturePools, unlitPicture])
+        foreach (var p in (ReadOnlySpan<ShaderProgram>)[lit, litPicture, litPools, litPicturePools, unlitPicture, litBody, litBodyPools])
         {
             p.Use();
             p.Set("uShadowMap", 0);
@@ -110,6 +117,7 @@ sealed partial class Renderer : IDisposable
             gl.ClearColor(h.R, h.G, h.B, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
+        bodies.AfterFrame();
     }
 
     void DrawCamera(Camera camera, Light? sun, uint framebuffer, int width, int height, bool clearAll)
@@ -140,8 +148,10 @@ sealed partial class Renderer : IDisposable
         ActiveShadowAndPools(castShadows, withPools);
         var opaque = withPools ? litPools : lit;
         var picture = withPools ? litPicturePools : litPicture;
+        var body = withPools ? litBodyPools : litBody;
         PrepareLit(opaque, viewProjection, eye, toSun, sunColor, castShadows);
         PrepareLit(picture, viewProjection, eye, toSun, sunColor, castShadows);
+        PrepareLit(body, viewProjection, eye, toSun, sunColor, castShadows);
         foreach (var p in (ReadOnlySpan<ShaderProgram>)[unlit, unlitPicture])
         {
             p.Use();
@@ -154,7 +164,7 @@ sealed partial class Renderer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
-        DrawOpaque(camera, opaque, eye, viewProjection);
+        DrawOpaque(camera, opaque, body, eye);
         if (camera.ClearToSky)
             DrawSky(camera, viewProjection, eye);
         DrawBlended(opaque, picture);
@@ -267,11 +277,12 @@ sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        bodies.Dispose();
         textures.Dispose();
         renderTargets.Dispose();
         shadows.Dispose();
         pools.Dispose();
-        foreach (var p in (ReadOnlySpan<ShaderProgram>)[lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky])
+        foreach (var p in (ReadOnlySpan<ShaderProgram>)[lit, litPicture, litPools, litPicturePools, unlit, unlitPicture, depth, sky, litBody, litBodyPools, depthBody])
             p.Dispose();
         gl.DeleteVertexArray(skyVao);
         gl.DeleteTexture(blankShadow);

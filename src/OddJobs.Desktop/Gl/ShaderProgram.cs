@@ -28,7 +28,11 @@ sealed unsafe class ShaderProgram : IDisposable
         gl.DeleteShader(vs);
         gl.DeleteShader(fs);
         Model = this["uModel"];
+        Bones = this["uBones[0]"];
     }
+
+    /// <summary>Where a body's bones go in a bending program, else -1.</summary>
+    public int Bones { get; }
 
     uint Compile(ShaderType type, string source, string defines)
     {
@@ -73,6 +77,13 @@ sealed unsafe class ShaderProgram : IDisposable
     {
         fixed (Matrix4x4* p = &m)
             gl.UniformMatrix4(this[name], 1, false, (float*)p);
+    }
+
+    /// <summary>Sets an array of matrices from its first element (a body's bones).</summary>
+    public void Set(int location, Matrix4x4[] m)
+    {
+        fixed (Matrix4x4* p = m)
+            gl.UniformMatrix4(location, (uint)m.Length, false, (float*)p);
     }
 
     public void Dispose() => gl.DeleteProgram(Handle);

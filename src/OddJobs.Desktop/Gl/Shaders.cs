@@ -18,6 +18,33 @@ static class Shaders
         uniform float uNight;
         uniform vec3 uNightWarm;
         uniform float uFaded;
+        #ifdef SKINNED
+        layout(location = 6) in vec4 aBones;
+        layout(location = 7) in vec4 aWeights;
+        uniform mat4 uBones[MAX_BONES];
+        #endif
+
+        // A body is bent here by up to four bones; anything else comes as modelled.
+        vec3 bent(vec3 p)
+        {
+        #ifdef SKINNED
+            vec4 q = vec4(p, 1.0);
+            return (uBones[int(aBones.x)] * q * aWeights.x + uBones[int(aBones.y)] * q * aWeights.y
+                + uBones[int(aBones.z)] * q * aWeights.z + uBones[int(aBones.w)] * q * aWeights.w).xyz;
+        #else
+            return p;
+        #endif
+        }
+
+        vec3 bentNormal(vec3 n)
+        {
+        #ifdef SKINNED
+            return mat3(uBones[int(aBones.x)]) * n * aWeights.x + mat3(uBones[int(aBones.y)]) * n * aWeights.y
+                + mat3(uBones[int(aBones.z)]) * n * aWeights.z + mat3(uBones[int(aBones.w)]) * n * aWeights.w;
+        #else
+            return n;
+        #endif
+        }
         """;
 
     // Linear up to 0.75, then a soft roll-off; the square root stands in for display encoding.
@@ -44,9 +71,9 @@ static class Shaders
         out vec2 vUv;
         void main()
         {
-            vec4 world = uModel * vec4(aPosition, 1.0);
+            vec4 world = uModel * vec4(bent(aPosition), 1.0);
             vec3 p = world.xyz;
-            vec3 n = normalize(mat3(uModel) * aNormal);
+            vec3 n = normalize(mat3(uModel) * bentNormal(aNormal));
             vec3 e = uEye - p;
             float d = length(e);
             e /= max(d, 1e-4);
@@ -147,7 +174,7 @@ static class Shaders
         """;
 
     public const string DepthVertex = Attributes + """
-        void main() { gl_Position = uViewProjection * uModel * vec4(aPosition, 1.0); }
+        void main() { gl_Position = uViewProjection * uModel * vec4(bent(aPosition), 1.0); }
         """;
 
     public const string DepthFragment = "void main() { }";

@@ -1,3 +1,4 @@
+using OddJobs.Engine.Graphics;
 using Silk.NET.OpenGL;
 
 namespace OddJobs.Desktop.Gl;
@@ -36,6 +37,7 @@ sealed unsafe class ShadowMap : IDisposable
 
     readonly GL gl;
     readonly uint liveTexture, liveFramebuffer, cacheTexture, cacheFramebuffer;
+    readonly ShadowPatches patches;
     Matrix4x4 cachedProjection;
     int cachedCasters = -1;
 
@@ -58,6 +60,7 @@ sealed unsafe class ShadowMap : IDisposable
         this.gl = gl;
         (liveTexture, liveFramebuffer) = DrawTargets.DepthTarget(gl, Size);
         (cacheTexture, cacheFramebuffer) = DrawTargets.DepthTarget(gl, Size);
+        patches = new ShadowPatches(gl, Size);
         Texture = cacheTexture;
     }
 
@@ -102,6 +105,7 @@ sealed unsafe class ShadowMap : IDisposable
         cachedCasters = staticCasters;
         cachedProjection = LightProjection;
         CacheRedraws++;
+        patches.Forget();
         Bind(cacheFramebuffer);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         Texture = cacheTexture;
@@ -110,15 +114,16 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>Samples the cache as it is: nothing moving casts this frame.</summary>
     public void UseCache() => Texture = cacheTexture;
 
-    /// <summary>Copies the cache into the live picture and binds it, to add the moving casters.</summary>
+    /// <summary>Makes the live picture a copy of the cache and binds it, to add the moving casters.</summary>
     public void BeginLive()
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, cacheFramebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, liveFramebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        patches.Restore(cacheFramebuffer, liveFramebuffer);
         Bind(liveFramebuffer);
         Texture = liveTexture;
     }
+
+    /// <summary>Notes where a moving caster with this world box is drawn into the live picture.</summary>
+    public void MarkLive(Bounds box) => patches.Mark(LightProjection, box);
 
     void Bind(uint framebuffer)
     {

@@ -18,9 +18,9 @@ public static class AnimatedProperties
 
     static AnimatedProperties()
     {
-        RegisterNode("position.x", n => n.LocalPosition.X, (n, v) => n.LocalPosition = n.LocalPosition with { X = v });
-        RegisterNode("position.y", n => n.LocalPosition.Y, (n, v) => n.LocalPosition = n.LocalPosition with { Y = v });
-        RegisterNode("position.z", n => n.LocalPosition.Z, (n, v) => n.LocalPosition = n.LocalPosition with { Z = v });
+        RegisterPosition("position.x", 0);
+        RegisterPosition("position.y", 1);
+        RegisterPosition("position.z", 2);
         RegisterRotation("rotation.x", 0);
         RegisterRotation("rotation.y", 1);
         RegisterRotation("rotation.z", 2);
@@ -82,10 +82,91 @@ public static class AnimatedProperties
 
     static readonly ConditionalWeakTable<Node, EulerBox> eulers = [];
 
-    sealed class EulerBox(Node node)
+    static void RegisterPosition(string property, int axis) =>
+        Add(new Entry(property, typeof(Node), n => new PositionSlot(positions.GetValue(n, static n => new PositionBox(n)), axis)));
+
+    static readonly ConditionalWeakTable<Node, PositionBox> positions = [];
+
+    /// <summary>Nodes with a move or turn set by a pose and not yet written: each is written once, whatever moved in it.</summary>
+    static readonly List<IPendingWrite> pending = [];
+
+    /// <summary>
+    /// Writes what poses set since the last call. A bone turned on three axes or moved along three is written once, so
+    /// its children are told of one move, not three.
+    /// </summary>
+    internal static void WritePending()
+    {
+        for (int i = 0; i < pending.Count; i++)
+            pending[i].Write();
+        pending.Clear();
+    }
+
+    interface IPendingWrite
+    {
+        void Write();
+    }
+
+    sealed class PositionBox(Node node) : IPendingWrite
+    {
+        public Vector3 Value;
+        bool waiting;
+
+        public float Get(int axis) => waiting ? Value[axis] : node.LocalPosition[axis];
+
+        public void SetSoon(int axis, float v)
+        {
+            if (!waiting)
+            {
+                Value = node.LocalPosition;
+                waiting = true;
+                pending.Add(this);
+            }
+            Value[axis] = v;
+        }
+
+        public void Write()
+        {
+            waiting = false;
+            node.LocalPosition = Value;
+        }
+    }
+
+    sealed class PositionSlot(PositionBox box, int axis) : PropertySlot
+    {
+        public override float Get() => box.Get(axis);
+
+        public override void Set(float v)
+        {
+            box.SetSoon(axis, v);
+            box.Write();
+        }
+
+        public override void SetSoon(float v) => box.SetSoon(axis, v);
+    }
+
+    sealed class EulerBox(Node node) : IPendingWrite
     {
         public Vector3 Degrees = Signed(node.LocalEuler);
         public Quaternion Written = node.LocalRotation;
+        bool waiting;
+
+        /// <summary>Notes that an angle was set, to be written with the others.</summary>
+        public void Wait()
+        {
+            if (waiting)
+                return;
+            waiting = true;
+            pending.Add(this);
+        }
+
+        public void Write()
+        {
+            if (!waiting)
+                return;
+            waiting = false;
+            node.LocalEuler = Degrees;
+            Written = node.LocalRotation;
+        }
 
         /// <summary>Picks up a rotation set by other code since the last write.</summary>
         public void Refresh(Node n)
@@ -110,10 +191,15 @@ public static class AnimatedProperties
 
         public override void Set(float v)
         {
+            SetSoon(v);
+            box.Write();
+        }
+
+        public override void SetSoon(float v)
+        {
             box.Refresh(node);
             box.Degrees[axis] = v;
-            node.LocalEuler = box.Degrees;
-            box.Written = node.LocalRotation;
+            box.Wait();
         }
     }
 
@@ -133,4 +219,7 @@ internal abstract class PropertySlot
     public abstract float Get();
 
     public abstract void Set(float v);
+
+    /// <summary>Sets the value, leaving a node's move or turn to <see cref="AnimatedProperties.WritePending"/>.</summary>
+    public virtual void SetSoon(float v) => Set(v);
 }

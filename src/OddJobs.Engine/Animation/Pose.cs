@@ -163,6 +163,7 @@ internal sealed class Pose
     {
         for (int s = 0; s < slots.Count; s++)
             if (slots[s].Get() != value[s])
-                slots[s].Set(value[s]);
+                slots[s].SetSoon(value[s]);
+        AnimatedProperties.WritePending();
     }
 }

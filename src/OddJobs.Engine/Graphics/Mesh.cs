@@ -56,7 +56,22 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
 {
     public string Name { get; } = name;
 
-    public Vertex[] Vertices { get; private set; } = vertices;
+    Vertex[] corners = vertices;
+
+    /// <summary>The corners; a body whose bend was left to the card is bent here first, when asked.</summary>
+    public Vertex[] Vertices
+    {
+        get
+        {
+            if (Pose is { Pending: true } pose)
+                pose.BendNow();
+            return corners;
+        }
+        private set => corners = value;
+    }
+
+    /// <summary>Set on a body's output: its pose, from which the card bends it each frame.</summary>
+    public SkinPose? Pose { get; internal set; }
 
     public uint[] Indices { get; private set; } = indices;
 
@@ -89,6 +104,13 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
         Bounds = Bounds.Of(vertices);
         TriangleCount = indices.Length / 3;
         OnCardOnly = false;
+        Version++;
+    }
+
+    /// <summary>A new pose of a body, to be bent when drawn or read: the box it may fill now, and a new version.</summary>
+    internal void Posed(Bounds bounds)
+    {
+        Bounds = bounds;
         Version++;
     }
 

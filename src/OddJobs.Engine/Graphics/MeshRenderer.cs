@@ -36,6 +36,9 @@ public sealed class MeshRenderer : Behaviour
     internal Mesh? SeenMesh;
     internal bool WasStaticCaster;
     int stillFrames;
+    // What the world box was last worked out from; still scenery keeps its box without working it out again.
+    int boundsTransform = -1, boundsMeshVersion;
+    Mesh? boundsMesh;
 
     /// <summary>The mesh to draw at a distance from the camera.</summary>
     public Mesh? MeshAt(float distance)
@@ -45,6 +48,17 @@ public sealed class MeshRenderer : Behaviour
             if (distance >= from)
                 mesh = step;
         return mesh;
+    }
+
+    /// <summary>Brings the world box up to date with the node and the mesh.</summary>
+    internal void RefreshBounds()
+    {
+        var mesh = Mesh;
+        int transform = Node.TransformVersion, version = mesh?.Version ?? 0;
+        if (transform == boundsTransform && mesh == boundsMesh && version == boundsMeshVersion)
+            return;
+        (boundsTransform, boundsMesh, boundsMeshVersion) = (transform, mesh, version);
+        WorldBounds = mesh?.Bounds.Transform(Node.WorldMatrix) ?? default;
     }
 
     /// <summary>Notes whether the node moved this frame; a renderer first seen counts as settled.</summary>

@@ -36,35 +36,10 @@ public static class Scene3D
     public static Light? Sun => Lights.FirstOrDefault(l => l.Kind == LightKind.Sun);
 
     /// <summary>Whether a renderer passes a camera's mask, distance and frustum.</summary>
-    public static bool Sees(Camera camera, MeshRenderer r)
-    {
-        var node = r.Node;
-        if ((camera.CullingMask & (1u << node.Layer)) == 0)
-            return false;
-        var box = r.WorldBounds;
-        float limit = camera.LayerCullDistances[node.Layer];
-        if (limit <= 0)
-            limit = camera.Far;
-        var eye = camera.Node.Position;
-        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
-        if (Vector3.Distance(nearest, eye) > limit)
-            return false;
-        return InFrustum(camera.ViewProjection, box);
-    }
+    public static bool Sees(Camera camera, MeshRenderer r) => new ViewCull(camera).Sees(r);
 
-    static bool InFrustum(Matrix4x4 vp, Bounds box)
-    {
-        int all = 63;
-        for (int i = 0; i < 8; i++)
-        {
-            var p = Vector4.Transform(new Vector4((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z, 1), vp);
-            int outside = (p.X < -p.W ? 1 : 0) | (p.X > p.W ? 2 : 0) | (p.Y < -p.W ? 4 : 0) | (p.Y > p.W ? 8 : 0) | (p.Z < -p.W ? 16 : 0) | (p.Z > p.W ? 32 : 0);
-            all &= outside;
-            if (all == 0)
-                return true;
-        }
-        return all == 0;
-    }
+    /// <summary>Each live camera's view as of this frame's visibility pass, in the order of <see cref="Cameras"/>.</summary>
+    internal static readonly List<ViewCull> Views = [];
 
     /// <summary>Counts the renderers that joined, so that a renderer can send new meshes to the card before they are in view.</summary>
     public static int RenderersJoined { get; internal set; }
@@ -81,17 +56,20 @@ public static class Scene3D
     /// </summary>
     internal static void UpdateVisibility()
     {
+        Views.Clear();
+        foreach (var c in Cameras)
+            Views.Add(new ViewCull(c));
         // By index: a visibility hook may add or remove renderers.
         for (int i = 0; i < Renderers.Count; i++)
         {
             var r = Renderers[i];
-            r.WorldBounds = r.Mesh?.Bounds.Transform(r.Node.WorldMatrix) ?? default;
+            r.RefreshBounds();
             r.TrackMotion();
             NoteStaticCaster(r);
             bool seen = false;
             if (r.Mesh != null)
-                foreach (var c in Cameras)
-                    if (Sees(c, r))
+                for (int c = 0; c < Views.Count; c++)
+                    if (Views[c].Sees(r))
                     {
                         seen = true;
                         break;
@@ -140,6 +118,7 @@ public static class Scene3D
     {
         Renderers.Clear();
         Cameras.Clear();
+        Views.Clear();
         Lights.Clear();
         Skinning.Reset();
         StaticCastersVersion++;

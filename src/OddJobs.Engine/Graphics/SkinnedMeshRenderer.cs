@@ -4,8 +4,9 @@ namespace OddJobs.Engine.Graphics;
 
 /// <summary>
 /// A body drawn bent by its bones: a person's skin and clothes following the skeleton as it walks. Its four material
-/// slots can be swapped while playing, and its blend shapes shift the face, hair and build. The body is skinned on the
-/// processor each frame, and only when a camera sees it, into the mesh of a <see cref="MeshRenderer"/> on the same node.
+/// slots can be swapped while playing, and its blend shapes shift the face, hair and build. The body is posed each
+/// frame, and only when a camera sees it, into the mesh of a <see cref="MeshRenderer"/> on the same node; the card bends
+/// it, and the processor only when the mesh's corners are read.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Behaviour
 {
@@ -73,6 +74,8 @@ public sealed class SkinnedMeshRenderer : Behaviour
         if (prepared == Mesh && output != null)
             return;
         output ??= Node.Get<MeshRenderer>() ?? Node.Add<MeshRenderer>();
+        // A body changes its pose while standing on one spot: its shadow is drawn afresh, never cached with the still ones.
+        output.Moving = true;
         prepared = Mesh;
         var old = shapeWeights;
         shapeWeights = new float[Mesh?.Shapes.Length ?? 0];
@@ -101,13 +104,12 @@ public sealed class SkinnedMeshRenderer : Behaviour
         output.CastShadows = CastShadows;
         if (!output.IsVisible)
             return;
-        var eye = Vector3.Zero;
-        foreach (var camera in Scene3D.Cameras)
+        var views = Scene3D.Views;
+        for (int c = 0; c < views.Count; c++)
         {
-            if (!Scene3D.Sees(camera, output))
+            if (!views[c].Sees(output))
                 continue;
-            eye = camera.Node.Position;
-            var drawn = output.MeshAt(Vector3.Distance(output.WorldBounds.Center, eye));
+            var drawn = output.MeshAt(Vector3.Distance(output.WorldBounds.Center, views[c].Eye));
             foreach (var t in targets)
                 if (t.Output == drawn)
                     t.Skin(this);

@@ -26,18 +26,23 @@ internal static class Skinning
 }
 
 /// <summary>
-/// One body's output at one detail step: the vertices bent by the bones' moves since the body was modelled. Reuses its
-/// arrays, so skinning allocates nothing after the first frame, and skips the work when nothing moved.
+/// One body's output at one detail step: where its bones moved since the body was modelled, for the card to bend it by,
+/// and the box it may fill. The corners are bent on the processor only when something reads them. Reuses its arrays,
+/// so skinning allocates nothing after the first frame, and skips the work when nothing moved.
 /// </summary>
 internal sealed class SkinTarget
 {
     public readonly SkinnedMesh Source;
     public readonly Mesh Output;
     readonly Vertex[] vertices;
-    readonly Vector3[] shaped;
+    readonly Vertex[] rest;
     readonly Matrix4x4[] palette;
     readonly Matrix4x4[] last;
+    readonly Matrix4x4[] moves;
     readonly MeshPart[] parts;
+    readonly SkinPose pose;
+    readonly Bounds[] boneBoxes;
+    readonly bool[] boneCarries;
     readonly Material?[] lastMaterials = new Material?[SkinnedMesh.Slots];
     readonly Vector3[] slotColors = new Vector3[SkinnedMesh.Slots * BodyPalette.Columns];
     int lastShapeVersion = -1;
@@ -47,11 +52,15 @@ internal sealed class SkinTarget
     {
         Source = source;
         vertices = (Vertex[])source.Vertices.Clone();
-        shaped = new Vector3[vertices.Length];
+        rest = (Vertex[])source.Vertices.Clone();
         palette = new Matrix4x4[source.BindPoses.Length];
         last = new Matrix4x4[source.BindPoses.Length];
+        moves = new Matrix4x4[source.BindPoses.Length];
+        boneBoxes = new Bounds[source.BindPoses.Length];
+        boneCarries = new bool[source.BindPoses.Length];
         parts = [.. source.Ranges.Select(r => new MeshPart(owner.PartMaterial, r.First, r.Count))];
-        Output = new Mesh(source.Name, vertices, source.Indices, parts);
+        pose = new SkinPose(this, source, rest, palette);
+        Output = new Mesh(source.Name, vertices, source.Indices, parts) { Pose = pose };
     }
 
     public void Skin(SkinnedMeshRenderer owner)
@@ -69,8 +78,10 @@ internal sealed class SkinTarget
                 moved = true;
                 last[b] = palette[b];
             }
+            moves[b] = world * toLocal;
         }
         var materials = owner.Materials;
+        bool tinted = false;
         for (int s = 0; s < SkinnedMesh.Slots; s++)
         {
             var m = s < materials.Length ? materials[s] : null;
@@ -79,9 +90,11 @@ internal sealed class SkinTarget
                 lastMaterials[s] = m;
                 for (int c = 0; c < BodyPalette.Columns; c++)
                     slotColors[s * BodyPalette.Columns + c] = BodyPalette.ColumnColor(m, c);
-                moved = true;
+                tinted = true;
             }
         }
+        if (tinted)
+            Tint();
         var material = owner.PartMaterial;
         if (parts.Length > 0 && parts[0].Material != material)
         {
@@ -89,25 +102,37 @@ internal sealed class SkinTarget
                 parts[i] = parts[i] with { Material = material };
             moved = true;
         }
-        if (owner.ShapeVersion != lastShapeVersion)
+        bool shaped = owner.ShapeVersion != lastShapeVersion;
+        if (shaped)
         {
             lastShapeVersion = owner.ShapeVersion;
             Shape(owner.ShapeWeights);
+        }
+        if (tinted || shaped)
+        {
+            pose.RestVersion++;
             moved = true;
         }
         if (!moved)
             return;
         skinnedOnce = true;
-        Bend();
-        Output.Replace(vertices, Source.Indices, parts);
+        pose.Pending = true;
+        Output.Posed(PosedBounds());
     }
 
-    /// <summary>The modelled positions with each weighted shape added.</summary>
+    /// <summary>Bends the corners on the processor as the card would, for whoever reads them.</summary>
+    internal void BendNow()
+    {
+        pose.Pending = false;
+        Bend();
+    }
+
+    /// <summary>The modelled positions with each weighted shape added, and the box each bone carries in its own space.</summary>
     void Shape(float[] weights)
     {
         var source = Source.Vertices;
-        for (int i = 0; i < shaped.Length; i++)
-            shaped[i] = source[i].Position;
+        for (int i = 0; i < rest.Length; i++)
+            rest[i].Position = source[i].Position;
         var shapes = Source.Shapes;
         for (int s = 0; s < shapes.Length && s < weights.Length; s++)
         {
@@ -117,15 +142,75 @@ internal sealed class SkinTarget
             var idx = shapes[s].Vertices;
             var offsets = shapes[s].Offsets;
             for (int k = 0; k < idx.Length; k++)
-                shaped[idx[k]] += offsets[k] * w;
+                rest[idx[k]].Position += offsets[k] * w;
         }
+        MeasureBones();
+    }
+
+    /// <summary>The outfit's colours on the corners that take them.</summary>
+    void Tint()
+    {
+        var source = Source.Vertices;
+        var slots = Source.SlotOfVertex;
+        for (int i = 0; i < rest.Length; i++)
+        {
+            var uv = source[i].Uv;
+            if (uv.X <= 0)
+                continue;
+            int column = Math.Clamp((int)uv.Y, 0, BodyPalette.Columns - 1);
+            var tint = slotColors[slots[i] * BodyPalette.Columns + column];
+            rest[i].Color = source[i].Color * (Vector3.One + (tint - Vector3.One) * uv.X);
+        }
+    }
+
+    /// <summary>
+    /// For each bone, the box of the corners it carries, in the bone's own space. A corner shared by bones lies between
+    /// where each would carry it alone, so the boxes carried by the bones hold the whole bent body.
+    /// </summary>
+    void MeasureBones()
+    {
+        Array.Fill(boneCarries, false);
+        var weights = Source.Weights;
+        var binds = Source.BindPoses;
+        for (int i = 0; i < rest.Length; i++)
+        {
+            ref readonly var w = ref weights[i];
+            Carry(w.Bone0, rest[i].Position, binds);
+            if (w.Weight1 > 0)
+                Carry(w.Bone1, rest[i].Position, binds);
+            if (w.Weight2 > 0)
+                Carry(w.Bone2, rest[i].Position, binds);
+            if (w.Weight3 > 0)
+                Carry(w.Bone3, rest[i].Position, binds);
+        }
+    }
+
+    void Carry(int bone, Vector3 modelled, Matrix4x4[] binds)
+    {
+        var p = Vector3.Transform(modelled, binds[bone]);
+        boneBoxes[bone] = boneCarries[bone] ? new Bounds(Vector3.Min(boneBoxes[bone].Min, p), Vector3.Max(boneBoxes[bone].Max, p)) : new Bounds(p, p);
+        boneCarries[bone] = true;
+    }
+
+    Bounds PosedBounds()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int b = 0; b < boneBoxes.Length; b++)
+        {
+            if (!boneCarries[b])
+                continue;
+            var box = boneBoxes[b].Transform(moves[b]);
+            min = Vector3.Min(min, box.Min);
+            max = Vector3.Max(max, box.Max);
+        }
+        return min.X <= max.X ? new Bounds(min, max) : default;
     }
 
     void Bend()
     {
         var source = Source.Vertices;
         var weights = Source.Weights;
-        var slots = Source.SlotOfVertex;
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly var w = ref weights[i];
@@ -135,7 +220,7 @@ internal sealed class SkinTarget
             {
                 // Most of a body rides one bone alone: no blend of matrices, and a rotation keeps the normal's length.
                 ref readonly var one = ref palette[w.Bone0];
-                v.Position = Vector3.Transform(shaped[i], one);
+                v.Position = Vector3.Transform(rest[i].Position, one);
                 n = Vector3.TransformNormal(source[i].Normal, one);
             }
             else
@@ -145,18 +230,12 @@ internal sealed class SkinTarget
                     m += palette[w.Bone2] * w.Weight2;
                 if (w.Weight3 > 0)
                     m += palette[w.Bone3] * w.Weight3;
-                v.Position = Vector3.Transform(shaped[i], m);
+                v.Position = Vector3.Transform(rest[i].Position, m);
                 n = Vector3.TransformNormal(source[i].Normal, m);
             }
             float len2 = n.LengthSquared();
             v.Normal = len2 > 1e-16f ? n * (1 / MathF.Sqrt(len2)) : source[i].Normal;
-            var uv = source[i].Uv;
-            if (uv.X > 0)
-            {
-                int column = Math.Clamp((int)uv.Y, 0, BodyPalette.Columns - 1);
-                var tint = slotColors[slots[i] * BodyPalette.Columns + column];
-                v.Color = source[i].Color * (Vector3.One + (tint - Vector3.One) * uv.X);
-            }
+            v.Color = rest[i].Color;
         }
     }
 }

@@ -11,6 +11,15 @@ public sealed partial class TrafficSpawner : Behaviour
     public const int MinCars = 5;
     public const int MaxCars = 40;
 
+    /// <summary>Cars come this far from the player and no nearer, and go once they are further off than the last.</summary>
+    public float CarsFrom = 45, CarsTo = 190, CarsGoneBeyond = 240;
+
+    /// <summary>The same for walkers, who are small and matter only near by.</summary>
+    public float WalkersFrom = 45, WalkersTo = 130, WalkersGoneBeyond = 165;
+
+    /// <summary>A car stuck this long, or lying on its side this long, is taken away once nobody sees it.</summary>
+    public float StuckSeconds = 20, OverturnedSeconds = 4;
+
     /// <summary>Whom the traffic gathers round.</summary>
     public Node? Player;
 
@@ -21,12 +30,52 @@ public sealed partial class TrafficSpawner : Behaviour
     public List<Template> WalkerTemplates = [];
     public int TargetWalkerCount;
 
+    /// <summary>When set, the walkers follow the cars: this many a car, and never fewer than the fewest.</summary>
+    public float WalkersPerCar;
+    public int FewestWalkers;
+
     int target = 13;
 
     /// <summary>How many traffic cars the spawner aims to keep on the streets; clamped to 5..40.</summary>
     public int TargetCarCount
     {
         get => target;
-        set => target = Math.Clamp(value, MinCars, MaxCars);
+        set
+        {
+            target = Math.Clamp(value, MinCars, MaxCars);
+            if (WalkersPerCar > 0)
+                TargetWalkerCount = Math.Max(FewestWalkers, (int)MathF.Round(target * WalkersPerCar));
+        }
+    }
+
+    readonly Crowd cars = new(LaneKind.Road);
+    readonly Crowd walkers = new(LaneKind.Walk);
+
+    /// <summary>The cars and walkers about now.</summary>
+    public IReadOnlyList<Node> Cars => cars.Active;
+
+    public IReadOnlyList<Node> Walkers => walkers.Active;
+
+    /// <summary>How many cars were taken away because they were stuck or overturned, not merely far.</summary>
+    public int CarsRescued { get; private set; }
+
+    protected internal override void Tick()
+    {
+        TrafficSystem.Player = Player;
+        if (LaneNetwork.Current is not { } network)
+            return;
+        var centre = Centre();
+        // Far away, unseen, stuck or overturned go first, then the gaps are filled, a few a frame.
+        CarsRescued += cars.Thin(centre, CarsGoneBeyond, TargetCarCount, StuckSeconds, OverturnedSeconds);
+        walkers.Thin(centre, WalkersGoneBeyond, TargetWalkerCount, float.MaxValue, float.MaxValue);
+        cars.Fill(Node, network.RoadLanes, CarTemplates, centre, CarsFrom, CarsTo, TargetCarCount);
+        walkers.Fill(Node, network.WalkLanes, WalkerTemplates, centre, WalkersFrom, WalkersTo, TargetWalkerCount);
+    }
+
+    Vector3 Centre()
+    {
+        if (Player.Alive() && Player.ActiveInHierarchy)
+            return Player.Position;
+        return Graphics.Scene3D.Main?.Node.Position ?? Node.Position;
     }
 }

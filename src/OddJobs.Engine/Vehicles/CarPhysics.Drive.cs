@@ -23,6 +23,11 @@ public sealed partial class CarPhysics
         float along = Vector3.Dot(velocity, Node.Forward);
         speed = velocity.Length() * 3.6f;
         RunStarter(dt);
+        if (AIMode)
+        {
+            FollowTheRoad(velocity, along, dt);
+            return;
+        }
 
         float gas = Math.Clamp(gasInput, 0, 1), brake = Math.Clamp(brakeInput, 0, 1);
         float pull = 0, foot = 0;

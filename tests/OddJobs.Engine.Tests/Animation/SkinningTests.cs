@@ -111,6 +111,29 @@ public class SkinningTests
         Assert.Equal(0.59f, At(skin, 2).X, 1e-4f);
     }
 
+    [Fact]
+    public void The_posed_box_holds_the_bent_body_and_the_card_hears_of_new_shapes()
+    {
+        var (world, skin, upper, _) = Stick();
+        world.Step();
+        var pose = skin.Output!.Mesh!.Pose!;
+        int rest = pose.RestVersion;
+        var poses = new (Vector3 At, float Turn, float Grow)[] { (new(0, 1, 0), 0, 0), (new(1, 1, 0), 0.5f, 0), (new(0, 1.5f, 0.3f), 2.2f, 80), (new(-0.4f, 0.6f, 0), -1.3f, -40) };
+        foreach (var (at, turn, grow) in poses)
+        {
+            upper.LocalPosition = at;
+            upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 0, 1)), turn);
+            skin.SetBlendShapeWeight(0, grow);
+            world.Step();
+            // The box comes from the bones before the corners are bent; reading them bends them.
+            var box = skin.Output.Mesh.Bounds;
+            foreach (var v in skin.Output.Mesh.Vertices)
+                Assert.True(v.Position == Vector3.Clamp(v.Position, box.Min, box.Max), $"{v.Position} lies outside {box}");
+        }
+        Assert.NotEqual(rest, pose.RestVersion);
+        Assert.Equal(new Vector3(0, 2, -0.4f), pose.Rest[2].Position, new Approx(1e-5f)); // shaped, not bent
+    }
+
     sealed class Approx(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

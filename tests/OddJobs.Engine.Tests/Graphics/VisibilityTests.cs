@@ -119,4 +119,57 @@ public class VisibilityTests
         world.Step();
         Assert.True(Changed());
     }
+
+    [Fact]
+    public void A_body_bent_out_of_view_leaves_it_though_its_node_stands_still()
+    {
+        var (world, _, renderer, watcher) = Stage();
+        world.Step();
+        var mesh = renderer.Mesh!;
+        var behind = mesh.Vertices.Select(v => v with { Position = v.Position - new Vector3(0, 0, 30) }).ToArray();
+        mesh.Replace(behind, mesh.Indices, mesh.Parts);
+        world.Step();
+        Assert.False(renderer.IsVisible);
+        Assert.Equal(["visible", "invisible"], watcher.Log);
+        Assert.True(renderer.WorldBounds.Max.Z < 0);
+    }
+
+    /// <summary>The plain way to ask: carry the eight corners through the matrix and see whether all lie beyond one side.</summary>
+    static bool CornersTouch(Matrix4x4 m, Bounds box)
+    {
+        int all = 63;
+        for (int i = 0; i < 8; i++)
+        {
+            var p = Vector4.Transform(new Vector4((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z, 1), m);
+            all &= (p.X < -p.W ? 1 : 0) | (p.X > p.W ? 2 : 0) | (p.Y < -p.W ? 4 : 0) | (p.Y > p.W ? 8 : 0) | (p.Z < -p.W ? 16 : 0) | (p.Z > p.W ? 32 : 0);
+        }
+        return all == 0;
+    }
+
+    [Fact]
+    public void The_clip_volume_agrees_with_the_corners_for_a_turned_perspective_and_a_sun_view()
+    {
+        var (world, camera, _, _) = Stage();
+        camera.Node.Position = new(3, 2, -4);
+        camera.Node.Euler = new(15, 40, 0);
+        camera.Far = 60;
+        world.Step();
+        var sun = Matrix4x4.CreateLookAtLeftHanded(new(40, 90, -20), Vector3.Zero, Vector3.UnitY) * Matrix4x4.CreateOrthographicLeftHanded(54, 54, 1, 300);
+        var random = new Random(7);
+        foreach (var m in (Matrix4x4[])[camera.ViewProjection, sun])
+        {
+            var volume = new ClipVolume(m);
+            int inside = 0, outside = 0;
+            for (int i = 0; i < 3000; i++)
+            {
+                var at = new Vector3(random.NextSingle() * 160 - 80, random.NextSingle() * 40 - 20, random.NextSingle() * 160 - 80);
+                var size = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * (i % 3 == 0 ? 30 : 3);
+                var box = new Bounds(at, at + size);
+                bool expected = CornersTouch(m, box);
+                Assert.Equal(expected, volume.Touches(box));
+                (inside, outside) = expected ? (inside + 1, outside) : (inside, outside + 1);
+            }
+            Assert.True(inside > 100 && outside > 100, $"{inside} in view, {outside} out of it: the boxes test too little");
+        }
+    }
 }

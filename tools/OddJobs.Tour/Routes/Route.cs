@@ -29,6 +29,7 @@ public static class RouteBook
         CarShopRoute.Route,
         LineupRoute.Route,
         SquareRoute.Route,
+        StrollersRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);

@@ -19,7 +19,8 @@ public static class CarBody
 
     public static readonly Vector3 Underside = Rgba.Hex("2B2A36").Linear * 0.6f;
 
-    public static void Shell(CarShape s, CarSkin skin, Vector3 paint, bool near)
+    /// <summary>The shell; near it has its rolled arch lips unless told to leave them out.</summary>
+    public static void Shell(CarShape s, CarSkin skin, Vector3 paint, bool near, bool archLips = true)
     {
         var zs = Stations(s, near);
         var rings = zs.Select(z => Ring(s, z)).ToArray();
@@ -51,7 +52,7 @@ public static class CarBody
         Cap(skin.Body, rings[0], -Vector3.UnitZ, s, paint);
         Cap(skin.Body, rings[^1], Vector3.UnitZ, s, paint);
         Chassis(s, skin.Body);
-        if (near)
+        if (near && archLips)
             Arches(s, skin.Body, paint);
     }
 

@@ -32,15 +32,18 @@ public static class Lamps
 
     public static Vector3 Tail(CarShape s) => new(s.HalfWidthAt(s.Rear) * 0.78f, s.TopAt(s.Rear) - 0.1f, s.Rear + 0.02f);
 
-    /// <summary>The unlit lenses and their chrome rings, part of the body.</summary>
-    public static void Lenses(CarShape s, MeshBuilder b, bool near)
+    /// <summary>How bright lenses that light up by themselves after dark grow: the head lamps, and the tail lamps' red.</summary>
+    public const float HeadNightGlow = 2.5f, TailNightGlow = 2;
+
+    /// <summary>The lenses and their chrome rings, part of the body; unlit, or lit as night falls.</summary>
+    public static void Lenses(CarShape s, MeshBuilder b, bool near, bool litAtNight = false)
     {
         foreach (int side in Shapes.Sides)
         {
             var head = Head(s) * new Vector3(side, 1, 1);
-            HeadLamp(s, b, head, new Finish(Glow: 0.55f, Gloss: 1), near, ring: true);
+            HeadLamp(s, b, head, new Finish(Glow: 0.55f, Gloss: 1, NightGlow: litAtNight ? HeadNightGlow : 0), near, ring: true);
             var tail = Tail(s) * new Vector3(side, 1, 1);
-            using (b.With(new Finish(Glow: 0.2f, Gloss: 1)))
+            using (b.With(new Finish(Glow: 0.2f, Gloss: 1, NightGlow: litAtNight ? TailNightGlow : 0)))
                 b.Box(tail, new(0.27f, 0.13f, 0.08f), TailLens * 0.7f, near ? 0.035f : 0);
             using (b.With(new Finish(Glow: 0.2f)))
                 b.Box(tail + new Vector3(-side * 0.2f, 0, -0.015f), new(0.08f, 0.1f, 0.05f), ReverseLens, 0);
