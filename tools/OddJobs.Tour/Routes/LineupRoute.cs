@@ -27,7 +27,7 @@ public static class LineupRoute
         Daylight.MakeSun(stage, 11.5f);
         stage.Child("Floor").Add(new MeshRenderer
         {
-            Mesh = Models.Get("lineup_floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 16), Palette.Pavement.Linear, footShade: 1)),
+            Mesh = Models.Get("lineup_floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(80, 0.1f, 24), Palette.Pavement.Linear, footShade: 1)),
         });
         var people = new List<Node>();
         for (int i = 0; i < Count; i++)
@@ -57,6 +57,24 @@ public static class LineupRoute
         foreach (var person in people)
             person.SetActive(false);
         Poses(p, stage, eye);
+        Roles(p, stage, eye);
+    }
+
+    /// <summary>Off to one side, the people of the town's roles: the builder, the police officer, the friend and the cook.</summary>
+    static void Roles(Autoplayer p, Node stage, Node eye)
+    {
+        var row = stage.Add(new Node("Roles") { LocalPosition = new Vector3(-20, 0, 0) });
+        Random_Human.Human_type[] roles = [Random_Human.Human_type.builder, Random_Human.Human_type.police, Random_Human.Human_type.friend, Random_Human.Human_type.pizzeria];
+        for (int i = 0; i < roles.Length; i++)
+        {
+            var person = Townsfolk.Make(roles[i].ToString(), male: true, roles[i]);
+            person.LocalPosition = new Vector3((i - 1.5f) * 1.2f, 0, 0);
+            person.LocalRotation = Angles.Yaw(180);
+            row.Add(person);
+        }
+        Look(eye, new Vector3(-20, 1.3f, -5.6f), new Vector3(-20, 1.0f, 0));
+        p.Wait(0.5f);
+        p.Picture("roles");
     }
 
     /// <summary>Behind the row, the idle poses one beside another, the seated ones on benches, and a talking pair.</summary>

@@ -1,3 +1,5 @@
+using OddJobs.Content.town.plan;
+using OddJobs.Engine.Scenes;
 using OddJobs.Game;
 
 namespace OddJobs.Tour.Routes;
@@ -19,8 +21,9 @@ public static class SquareRoute
         TheOpening.Watch(p);
     }
 
-    static IEnumerable<IK_Manager_AI> SquarePeople(Autoplayer p) =>
-        p.World.All<IK_Manager_AI>().Where(h => Vector3.Distance(h.Node.Position, Town.SquareCentre) < 60);
+    /// <summary>The people who spend their day in the square, as a player counts them: those out there now.</summary>
+    static IEnumerable<Node> SquarePeople(Autoplayer p) =>
+        (p.World.Find("Square People")?.Children ?? []).Where(n => n.ActiveInHierarchy && n.Has<IK_Manager_AI>());
 
     static void Day(Autoplayer p)
     {
@@ -47,12 +50,22 @@ public static class SquareRoute
         p.Face(coffee.Position);
         p.Wait(1);
         p.Picture("coffee");
+
+        // Out on the pavement along the square's north side, looking down the street: people walking it.
+        float pavement = Town.NearestStreet(Town.SquareCentre.Z + TownPlan.Grid / 2) - TownPlan.StreetWidth / 2 - TownPlan.PavementWidth / 2;
+        var kerb = new Vector3(Town.SquareCentre.X + 20, 0, pavement);
+        p.RunTo(kerb, within: 1.5f);
+        p.Face(kerb + new Vector3(60, 0, 0));
+        p.Wait(2);
+        int walking = p.World.All<Simple_Movement_AI>().Count(w => w.isMove && Vector3.Distance(w.Node.Position, p.Player.Position) < 60);
+        p.Picture("pavement");
+        p.Expect(walking >= 2, $"people walking the pavements of the centre ({walking})");
     }
 
     static void Night(Autoplayer p)
     {
         Arrive(p);
-        int outside = SquarePeople(p).Count(h => h.Node.ActiveInHierarchy);
+        int outside = SquarePeople(p).Count();
         p.Expect(outside is > 0 and <= 4, $"only a few still out at night ({outside})");
         p.RunTo(Town.SquareCentre + new Vector3(-4, 0, 19), within: 1.5f);
         p.Face(Town.SquareCentre + new Vector3(8, 0, 10));
