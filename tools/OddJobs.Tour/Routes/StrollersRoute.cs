@@ -21,6 +21,9 @@ public static class StrollersRoute
     /// <summary>km/h the car is driven at the stroller: well over the ten metres a second that knocks a person down.</summary>
     const float RammingKmh = 52, RamSeconds = 15;
 
+    /// <summary>Nearer than this, metres, the car cannot get up to speed before it reaches them.</summary>
+    const float TooClose = 12;
+
     public static readonly Route Route = new("strollers", "people strolling on the square, and one of them knocked down by the car",
         new Leg("strollers", Play, Save: Saved));
 
@@ -80,7 +83,7 @@ public static class StrollersRoute
     /// <summary>Picks a stroller with open ground between the car and them, and drives straight at them until they fall.</summary>
     static Node RunDown(Autoplayer p, Node car)
     {
-        for (int attempt = 0; attempt < 10; attempt++)
+        for (int attempt = 0; attempt < 16; attempt++)
         {
             // Nobody in the open just now: they walk on, so look again a little later.
             if (Clearest(p, car, open: attempt < 3) is not { } target)
@@ -126,6 +129,16 @@ public static class StrollersRoute
                 if (closest < 8 && Vector3.Dot(to, car.Forward) < -3)
                     return false;
                 float kmh = Vector3.Dot(body.Velocity, car.Forward) * 3.6f;
+                // Too close to get up to speed (after backing off something): back away for a longer run.
+                if (to.Length() < TooClose && kmh < RammingKmh * 0.7f && frame > 60)
+                {
+                    foreach (var key in held.ToArray())
+                        Press(key, false);
+                    Press(Key.S, true);
+                    p.Wait(2.5f);
+                    Press(Key.S, false);
+                    return false;
+                }
                 Press(Key.D, error > 2);
                 Press(Key.A, error < -2);
                 // Turned well away, it comes round slowly first, as a driver does on a tight lock.
@@ -156,9 +169,11 @@ public static class StrollersRoute
         {
             foreach (var key in held.ToArray())
                 Press(key, false);
-            Press(Key.S, true);
+            // Braking is the pedal against the way it rolls.
+            var against = Vector3.Dot(body.Velocity, car.Forward) > 0 ? Key.S : Key.W;
+            Press(against, true);
             p.Until(() => body.Velocity.Length() < 1.5f, 6, "the car to slow down");
-            Press(Key.S, false);
+            Press(against, false);
             Press(Key.Space, true);
             p.Until(() => body.Velocity.Length() < DriveVehicle.StoppedSpeed, 4, "the car to stand still");
             Press(Key.Space, false);

@@ -13,7 +13,7 @@ namespace OddJobs.Content.town.people;
 public static class Wanderers
 {
     /// <summary>How many stroll on the square, and how many in the park.</summary>
-    public const int OnSquare = 5, InPark = 3;
+    public const int OnSquare = 4, InPark = 2;
 
     /// <summary>A stroll: half the agent's speed is the mover's walk.</summary>
     const float StrollSpeed = 1, Arrive = 0.8f, Height = 1.8f, Radius = 0.3f, Mass = 70, StepVolume = 0.45f;
