@@ -62,6 +62,11 @@ public class TrafficCarTemplateTests
         {
             var kit = root.Get<Traffic_kit_car>()!;
             Assert.Same(driver, kit.trafficAI);
+            // Its own driver has the wheels, and the kit's horn is the one the rays sound.
+            var physics = root.Get<CarPhysics>()!;
+            Assert.True(physics.AIMode);
+            Assert.Same(physics.hornSound, kit.horn);
+            Assert.NotNull(physics.crashSound!.Clip);
             // The eyes sit at the front bumper, looking the way the car drives, and see cars and people but not the road.
             var eyes = root.InverseTransformPoint(kit.raycastPoint!.Position);
             Assert.True(eyes.Z > spec.Body.Length * 0.45f && eyes.Y is > 0.3f and < 1.2f, $"{eyes}");
@@ -91,6 +96,28 @@ public class TrafficCarTemplateTests
             (change, power) = (change + (s[i] - s[i - 1]) * (s[i] - s[i - 1]), power + s[i] * s[i]);
         double meanHz = Math.Sqrt(change / power) * horn.SampleRate / (2 * Math.PI);
         Assert.InRange(meanHz, 250, 1200);
+    }
+
+    /// <summary>Set on a lane down a flat ground, each car drives off along it under its driver and stays on its wheels.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_car_drives_off_along_its_lane(string name)
+    {
+        var world = GameWorld.Start(scene: null);
+        var ground = world.Add(new Node("Ground"));
+        var box = ground.Add<BoxCollider>();
+        box.Size = new(60, 1, 400);
+        box.Center = new(0, -0.5f, 150);
+        var network = new LaneNetwork();
+        network.Add(LaneKind.Road, [new(0, 0, -20), new(0, 0, 340)], speedLimit: 14);
+        LaneNetwork.Current = network.Finish();
+        var car = Assets.Load<Template>(TrafficCars.Folder + name)!.Spawn(position: new Vector3(0, 0.1f, 0));
+        for (int i = 0; i < 12 * 60; i++)
+            world.Step();
+        Assert.True(car.Position.Z > 20, $"{name} got to {car.Position}");
+        Assert.InRange(car.Position.X, -2, 2);
+        Assert.True(car.Up.Y > 0.95f);
+        world.AssertNoFaults();
     }
 
     [Fact]

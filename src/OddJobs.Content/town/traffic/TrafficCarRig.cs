@@ -12,7 +12,7 @@ namespace OddJobs.Content.town.traffic;
 
 /// <summary>
 /// The physics under a traffic car's model: its body and hull, four wheels (0 and 1 the front pair, 2 and 3 the rear),
-/// the balance point, the engine's hum and the horn, the point its eyes look out from, the traffic's driver and lane
+/// the balance point, the engine's hum, the horn and the crash of a bump, the point its eyes look out from, the traffic's driver and lane
 /// navigator, and the car behaviour of its kind wired to all of them.
 /// </summary>
 public static class TrafficCarRig
@@ -101,6 +101,11 @@ public static class TrafficCarRig
         car.vehicleMode = CarPhysics.ModeAI;
         car.canControl = true;
         car.useDashboard = false;
+        // It leaves the spawner with its own driver at the wheel and its engine turning over.
+        car.vehicleMode = CarPhysics.ModeAI;
+        car.StartEngine();
+        car.hornSound = horn;
+        car.crashSound = Source(root, "Crash Sound", new Vector3(0, v.Height * 0.4f, 0), TrafficCarSounds.Crash, loop: false, HornWithin, HornUpTo);
         var sound = root.Add<EngineSound>();
         sound.source = hum;
         sound.car = car;

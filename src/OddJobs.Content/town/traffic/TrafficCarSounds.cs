@@ -4,7 +4,7 @@ using static OddJobs.Content.kit.SoundSynth;
 namespace OddJobs.Content.town.traffic;
 
 /// <summary>
-/// The horn of a traffic car that finds its way blocked: a short, round two-note blare, a major third apart, with a
+/// The sounds of a traffic car. The horn of one that finds its way blocked: a short, round two-note blare, a major third apart, with a
 /// reedy edge taken off by a filter so that it carries without being shrill.
 /// </summary>
 public static class TrafficCarSounds
@@ -15,9 +15,12 @@ public static class TrafficCarSounds
     /// <summary>Each note's partials: odd ones strongest, as a horn's reed gives them.</summary>
     static readonly float[] Partials = [1f, 0.32f, 0.5f, 0.12f, 0.22f, 0.06f];
 
-    static Sound? horn;
+    static Sound? horn, crash;
 
     public static Sound Horn => horn ??= new Sound("traffic/horn", MakeHorn());
+
+    /// <summary>A bump into something: a dull thud of the body, a short crunch of panels and a rattle dying away.</summary>
+    public static Sound Crash => crash ??= new Sound("traffic/crash", MakeCrash());
 
     static float[] MakeHorn()
     {
@@ -34,6 +37,17 @@ public static class TrafficCarSounds
             s[i] = v * envelope;
         }
         LowPass(s, 2200, 1600);
+        return Level(s, Peak);
+    }
+
+    static float[] MakeCrash()
+    {
+        var s = Silence(0.6f);
+        Tone(s, 0, 0.22f, 90, 42, 1f, attack: 0.002f);
+        Noise(s, 0, 0.18f, 0.8f, seed: 131, attack: 0.001f);
+        Noise(s, 0.04f, 0.5f, 0.25f, seed: 132, attack: 0.01f);
+        Tone(s, 0.01f, 0.12f, 740, 610, 0.18f, attack: 0.001f, wave: Wave.Triangle);
+        LowPass(s, 3200, 700);
         return Level(s, Peak);
     }
 }
