@@ -16,12 +16,14 @@ public static class Wanderers
     public const int OnSquare = 4, InPark = 2;
 
     /// <summary>A stroll: half the agent's speed is the mover's walk.</summary>
-    const float StrollSpeed = 1, Arrive = 0.8f, Height = 1.8f, Radius = 0.3f, Mass = 70, StepVolume = 0.45f;
+    const float StrollSpeed = 1, Arrive = 0.8f, Height = 1.8f, Radius = 0.3f, Mass = 70, StepVolume = 0.45f, PlayerGirth = 0.4f;
 
     public static void Lay(Node town)
     {
         var mesh = NavGround.Make(town);
         NavMesh.Current = mesh;
+        // Strollers step round the player as round anything standing in their way.
+        town.FindDeep("Player")?.Add(new NavMeshObstacle { Radius = PlayerGirth });
         var holder = town.Child("Wanderers");
         var plan = TownPlan.Town;
         var square = plan.Lots.Where(l => l.District == District.Square).ToArray();
@@ -38,6 +40,8 @@ public static class Wanderers
             person.LocalRotation = Angles.Yaw(Rng.Range(0f, 360f));
             holder.Add(person);
         }
+        // Strollers are out by day; at night they have gone home with the square's day crowd.
+        holder.Add(new Day_people { day_only = [.. holder.Children] });
     }
 
     /// <summary>A townsperson who strolls by the navigation mesh on the player's own stride, and falls limp if run down.</summary>
