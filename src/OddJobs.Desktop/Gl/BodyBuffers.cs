@@ -6,7 +6,7 @@ namespace OddJobs.Desktop.Gl;
 
 /// <summary>
 /// Bodies on the graphics card, bent there by their bones: each body's corners as modelled, with its shapes and outfit,
-/// and the bones and weights of each corner. They are sent once and again only when the shapes or outfit change; a pose
+/// and the triangles and the bones and weights of each corner, which all bodies made from one model share. They are sent once and again only when the shapes or outfit change; a pose
 /// costs the card nothing but the bones' matrices. Bodies not drawn for a while are let go.
 /// </summary>
 sealed unsafe class BodyBuffers(GL gl) : IDisposable
@@ -24,16 +24,24 @@ sealed unsafe class BodyBuffers(GL gl) : IDisposable
         public Vector4 Weights;
     }
 
-    sealed class Uploaded
+    /// <summary>What every body made from one modelled body shares: the layout, the triangles, the bones and weights.</summary>
+    sealed class Shared
     {
-        public uint Vao, Vbo, Ebo, CarriersVbo;
-        public int RestVersion = -1;
-        public long LastDrawn;
+        public uint Ebo, CarriersVbo;
         public MeshLayout Layout = null!;
         public Vertex[] Scratch = [];
     }
 
+    sealed class Uploaded
+    {
+        public uint Vao, Vbo;
+        public int RestVersion = -1;
+        public long LastDrawn;
+        public Shared Shared = null!;
+    }
+
     readonly Dictionary<Mesh, Uploaded> bodies = [];
+    readonly Dictionary<SkinnedMesh, Shared> shared = [];
     readonly List<Mesh> idle = [];
     long frame;
 
@@ -47,29 +55,42 @@ sealed unsafe class BodyBuffers(GL gl) : IDisposable
         else
             gl.BindVertexArray(u.Vao);
         u.LastDrawn = frame;
+        var s = u.Shared;
         if (u.RestVersion != pose.RestVersion)
         {
             u.RestVersion = pose.RestVersion;
-            var order = u.Layout.Order;
+            var order = s.Layout.Order;
             for (int i = 0; i < order.Length; i++)
-                u.Scratch[i] = pose.Rest[order[i]];
+                s.Scratch[i] = pose.Rest[order[i]];
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
-            fixed (Vertex* v = u.Scratch)
-                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(u.Scratch.Length * Vertex.Size), v, BufferUsageARB.DynamicDraw);
+            fixed (Vertex* v = s.Scratch)
+                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(s.Scratch.Length * Vertex.Size), v, BufferUsageARB.DynamicDraw);
         }
-        return u.Layout;
+        return s.Layout;
     }
 
     Uploaded Upload(Mesh mesh, SkinPose pose)
     {
-        var u = new Uploaded { Vao = gl.GenVertexArray(), Vbo = gl.GenBuffer(), Ebo = gl.GenBuffer(), CarriersVbo = gl.GenBuffer() };
-        // Laid out from the unbent corners: a body is small, so the layout is one run a part and needs no boxes.
-        var layout = u.Layout = Clusters.Arrange(new Mesh(mesh.Name, pose.Rest, mesh.Indices, mesh.Parts));
-        u.Scratch = new Vertex[layout.Order.Length];
+        if (!shared.TryGetValue(pose.Source, out var s))
+            shared[pose.Source] = s = Share(mesh, pose);
+        var u = new Uploaded { Vao = gl.GenVertexArray(), Vbo = gl.GenBuffer(), Shared = s };
         gl.BindVertexArray(u.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
         for (uint a = 0; a < 6; a++)
             Attribute(a, a < 4 ? 3 : 2, MeshCache.AttributeOffsets[a], Vertex.Size);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, s.CarriersVbo);
+        Attribute(6, 4, 0, sizeof(Carriers));
+        Attribute(7, 4, 16, sizeof(Carriers));
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, s.Ebo);
+        return u;
+    }
+
+    Shared Share(Mesh mesh, SkinPose pose)
+    {
+        var s = new Shared { Ebo = gl.GenBuffer(), CarriersVbo = gl.GenBuffer() };
+        // Laid out from the unbent corners: a body is small, so the layout is one run a part and needs no boxes.
+        var layout = s.Layout = Clusters.Arrange(new Mesh(mesh.Name, pose.Rest, mesh.Indices, mesh.Parts));
+        s.Scratch = new Vertex[layout.Order.Length];
         var carriers = new Carriers[layout.Order.Length];
         var weights = pose.Source.Weights;
         for (int i = 0; i < carriers.Length; i++)
@@ -77,16 +98,15 @@ sealed unsafe class BodyBuffers(GL gl) : IDisposable
             var w = weights[layout.Order[i]];
             carriers[i] = new Carriers { Bones = new(w.Bone0, w.Bone1, w.Bone2, w.Bone3), Weights = new(w.Weight0, w.Weight1, w.Weight2, w.Weight3) };
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.CarriersVbo);
+        gl.BindVertexArray(0);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, s.CarriersVbo);
         fixed (Carriers* c = carriers)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(carriers.Length * sizeof(Carriers)), c, BufferUsageARB.StaticDraw);
-        Attribute(6, 4, 0, sizeof(Carriers));
-        Attribute(7, 4, 16, sizeof(Carriers));
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, u.Ebo);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, s.Ebo);
         fixed (uint* i = layout.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
         layout.Uploaded(keepOrder: true);
-        return u;
+        return s;
     }
 
     void Attribute(uint index, int size, int offset, int stride)
@@ -115,8 +135,6 @@ sealed unsafe class BodyBuffers(GL gl) : IDisposable
     {
         gl.DeleteVertexArray(u.Vao);
         gl.DeleteBuffer(u.Vbo);
-        gl.DeleteBuffer(u.Ebo);
-        gl.DeleteBuffer(u.CarriersVbo);
     }
 
     public void Dispose()
@@ -124,5 +142,11 @@ sealed unsafe class BodyBuffers(GL gl) : IDisposable
         foreach (var u in bodies.Values)
             Delete(u);
         bodies.Clear();
+        foreach (var s in shared.Values)
+        {
+            gl.DeleteBuffer(s.Ebo);
+            gl.DeleteBuffer(s.CarriersVbo);
+        }
+        shared.Clear();
     }
 }

@@ -107,6 +107,9 @@ public sealed class Mesh(string name, Vertex[] vertices, uint[] indices, MeshPar
         Version++;
     }
 
+    /// <summary>Where a body's bent corners are kept, once something first reads them.</summary>
+    internal void KeepCornersIn(Vertex[] bent) => corners = bent;
+
     /// <summary>A new pose of a body, to be bent when drawn or read: the box it may fill now, and a new version.</summary>
     internal void Posed(Bounds bounds)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Engine.Graphics;
@@ -67,9 +68,11 @@ public static class Scene3D
             r.TrackMotion();
             NoteStaticCaster(r);
             bool seen = false;
+            // By reference: a view is too large to copy for every renderer.
+            var views = CollectionsMarshal.AsSpan(Views);
             if (r.Mesh != null)
-                for (int c = 0; c < Views.Count; c++)
-                    if (Views[c].Sees(r))
+                for (int c = 0; c < views.Length; c++)
+                    if (views[c].Sees(r))
                     {
                         seen = true;
                         break;

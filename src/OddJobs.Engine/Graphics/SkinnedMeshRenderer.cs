@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Engine.Graphics;
@@ -104,8 +105,8 @@ public sealed class SkinnedMeshRenderer : Behaviour
         output.CastShadows = CastShadows;
         if (!output.IsVisible)
             return;
-        var views = Scene3D.Views;
-        for (int c = 0; c < views.Count; c++)
+        var views = CollectionsMarshal.AsSpan(Scene3D.Views);
+        for (int c = 0; c < views.Length; c++)
         {
             if (!views[c].Sees(output))
                 continue;

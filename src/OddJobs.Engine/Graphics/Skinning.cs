@@ -34,7 +34,8 @@ internal sealed class SkinTarget
 {
     public readonly SkinnedMesh Source;
     public readonly Mesh Output;
-    readonly Vertex[] vertices;
+    /// <summary>The bent corners, made the first time something reads them: a body only drawn needs none.</summary>
+    Vertex[]? vertices;
     readonly Vertex[] rest;
     readonly Matrix4x4[] palette;
     readonly Matrix4x4[] last;
@@ -51,7 +52,6 @@ internal sealed class SkinTarget
     public SkinTarget(SkinnedMesh source, SkinnedMeshRenderer owner)
     {
         Source = source;
-        vertices = (Vertex[])source.Vertices.Clone();
         rest = (Vertex[])source.Vertices.Clone();
         palette = new Matrix4x4[source.BindPoses.Length];
         last = new Matrix4x4[source.BindPoses.Length];
@@ -60,7 +60,7 @@ internal sealed class SkinTarget
         boneCarries = new bool[source.BindPoses.Length];
         parts = [.. source.Ranges.Select(r => new MeshPart(owner.PartMaterial, r.First, r.Count))];
         pose = new SkinPose(this, source, rest, palette);
-        Output = new Mesh(source.Name, vertices, source.Indices, parts) { Pose = pose };
+        Output = new Mesh(source.Name, rest, source.Indices, parts) { Pose = pose };
     }
 
     public void Skin(SkinnedMeshRenderer owner)
@@ -124,7 +124,12 @@ internal sealed class SkinTarget
     internal void BendNow()
     {
         pose.Pending = false;
-        Bend();
+        if (vertices == null)
+        {
+            vertices = (Vertex[])rest.Clone();
+            Output.KeepCornersIn(vertices);
+        }
+        Bend(vertices);
     }
 
     /// <summary>The modelled positions with each weighted shape added, and the box each bone carries in its own space.</summary>
@@ -207,7 +212,7 @@ internal sealed class SkinTarget
         return min.X <= max.X ? new Bounds(min, max) : default;
     }
 
-    void Bend()
+    void Bend(Vertex[] vertices)
     {
         var source = Source.Vertices;
         var weights = Source.Weights;

@@ -37,9 +37,16 @@ public static partial class PhysicsWorld
     static void SyncBody(Rigidbody b, float dt)
     {
         var node = b.Node;
-        if (b.MoveTarget is { } target && !b.IsKinematic)
+        if (!b.IsKinematic && b.MoveTarget is { } target && b.TurnTarget is { } turning)
         {
-            node.Position = target;
+            // Both at once: one move for the node's children to hear of. The turn does not change where the node is set.
+            node.SetPositionAndRotation(target, turning);
+            b.MoveTarget = null;
+            b.TurnTarget = null;
+        }
+        if (b.MoveTarget is { } moveTo && !b.IsKinematic)
+        {
+            node.Position = moveTo;
             b.MoveTarget = null;
         }
         if (b.TurnTarget is { } turn && !b.IsKinematic)
@@ -153,8 +160,8 @@ public static partial class PhysicsWorld
             var spin = new Quaternion(w.X, w.Y, w.Z, 0) * b.Orientation;
             var o = b.Orientation;
             b.Orientation = Quaternion.Normalize(new Quaternion(o.X + spin.X * 0.5f * dt, o.Y + spin.Y * 0.5f * dt, o.Z + spin.Z * 0.5f * dt, o.W + spin.W * 0.5f * dt));
-            node.Rotation = b.Orientation;
-            node.Position = b.Com - Vector3.Transform(b.LocalCenter, b.Orientation);
+            // One move of the node, not a turn and then a move: a car's whole tree of parts is told once.
+            node.SetPositionAndRotation(b.Com - Vector3.Transform(b.LocalCenter, b.Orientation), b.Orientation);
         }
         b.Orientation = node.Rotation;
         b.Com = node.Position + Vector3.Transform(b.LocalCenter, b.Orientation);

@@ -371,6 +371,23 @@ public sealed partial class Node
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>
+    /// Places the node in the world and turns it in one move, as setting <see cref="Rotation"/> and then
+    /// <see cref="Position"/> would, but its children hear of one change rather than two.
+    /// </summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localRotation = Quaternion.Normalize(Parent == null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        if (Parent == null)
+            localPosition = position;
+        else
+        {
+            Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
+            localPosition = Vector3.Transform(position, inv);
+        }
+        MarkDirty();
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world)
