@@ -4,6 +4,7 @@ using OddJobs.Content.town.people;
 using OddJobs.Content.town.plan;
 using OddJobs.Engine.Navigation;
 using OddJobs.Engine.Scenes;
+using OddJobs.Engine.Storage;
 
 namespace OddJobs.Game.Tests.nav;
 
@@ -40,7 +41,10 @@ public class WanderersTests
     [Fact]
     public void Strollers_walk_the_square_and_the_park_and_keep_to_the_ground()
     {
-        var world = GameWorld.Start(scene: GameContent.TownScene);
+        // Strollers are out by day only.
+        var store = new PrefsStore();
+        store.SetFloat("time_world_h", 11);
+        var world = GameWorld.Start(store, scene: GameContent.TownScene);
         var people = world.All<AICharacterControl>().ToList();
         Assert.Equal(Wanderers.OnSquare + Wanderers.InPark, people.Count);
         var start = people.Select(p => p.Node.Position).ToArray();
