@@ -132,26 +132,15 @@ sealed partial class Renderer
                     DrawPart(layout, p, world, clip);
             return;
         }
-        int first = 0, count = 0;
-        uint min = 0, max = 0;
+        var pending = new PendingRange();
         for (int p = 0; p < parts.Length; p++)
         {
             var runs = layout.Parts[p];
             if (!IsSolid(parts[p], shadowsOnly) || runs.Length == 0)
                 continue;
-            var c = runs[0];
-            if (count > 0 && first + count == c.First)
-            {
-                count += c.Count;
-                (min, max) = (Math.Min(min, c.MinVertex), Math.Max(max, c.MaxVertex));
-                continue;
-            }
-            if (count > 0)
-                DrawRange(first, count, min, max);
-            (first, count, min, max) = (c.First, c.Count, c.MinVertex, c.MaxVertex);
+            Join(ref pending, runs[0]);
         }
-        if (count > 0)
-            DrawRange(first, count, min, max);
+        Flush(ref pending);
     }
 
     /// <summary>
@@ -278,25 +267,42 @@ sealed partial class Renderer
             return;
         }
         var runs = layout.Parts[part];
-        int first = 0, count = 0;
-        uint min = 0, max = 0;
+        var pending = new PendingRange();
         for (int i = 0; i < runs.Length; i++)
         {
             var c = runs[i];
             if (!clip.Touches(c.Box.Transform(world)))
                 continue;
-            if (count > 0 && first + count == c.First)
-            {
-                count += c.Count;
-                (min, max) = (Math.Min(min, c.MinVertex), Math.Max(max, c.MaxVertex));
-                continue;
-            }
-            if (count > 0)
-                DrawRange(first, count, min, max);
-            (first, count, min, max) = (c.First, c.Count, c.MinVertex, c.MaxVertex);
+            Join(ref pending, c);
         }
-        if (count > 0)
-            DrawRange(first, count, min, max);
+        Flush(ref pending);
+    }
+
+    /// <summary>Triangles waiting to go to the card as one draw: runs that follow one another in the mesh.</summary>
+    struct PendingRange
+    {
+        public int First, Count;
+        public uint Min, Max;
+    }
+
+    /// <summary>Adds a run to the waiting draw if it follows on, else sends the waiting draw and starts anew.</summary>
+    void Join(ref PendingRange pending, Cluster c)
+    {
+        if (pending.Count > 0 && pending.First + pending.Count == c.First)
+        {
+            pending.Count += c.Count;
+            (pending.Min, pending.Max) = (Math.Min(pending.Min, c.MinVertex), Math.Max(pending.Max, c.MaxVertex));
+            return;
+        }
+        Flush(ref pending);
+        pending = new PendingRange { First = c.First, Count = c.Count, Min = c.MinVertex, Max = c.MaxVertex };
+    }
+
+    void Flush(ref PendingRange pending)
+    {
+        if (pending.Count > 0)
+            DrawRange(pending.First, pending.Count, pending.Min, pending.Max);
+        pending.Count = 0;
     }
 
     /// <summary>Draws a run of triangles, telling the card which corners it uses so it need not look.</summary>
