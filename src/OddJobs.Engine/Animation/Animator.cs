@@ -20,6 +20,12 @@ public sealed partial class Animator : Behaviour
     public float Speed = 1;
 
     /// <summary>
+    /// Skips its steps while set, holding where it is as a disabled animator would, but stays among those that run:
+    /// for a far body that moves on only now and then, switched every frame at no cost.
+    /// </summary>
+    public bool Held;
+
+    /// <summary>
     /// The root bone's level move in the clips moves this node too. Either way the bone itself is held in place and
     /// its move is reported in <see cref="DeltaPosition"/>, for a mover that applies it itself.
     /// </summary>

@@ -54,8 +54,7 @@ public sealed class Pedestrian_loder : Behaviour
         bool step = (Clock.Frame + turn) % every == 0;
         if (step)
             anim.Speed = every;
-        if (anim.Enabled != step)
-            anim.Enabled = step;
+        anim.Held = !step;
     }
 
     int Every()
