@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace OddJobs.Engine.Graphics;
 
 /// <summary>
@@ -19,11 +21,13 @@ public readonly struct ClipVolume
     }
 
     /// <summary>Whether any part of a box may lie inside: false only when the whole box is beyond one plane.</summary>
-    public bool Touches(Bounds box) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Touches(in Bounds box) =>
         Inside(left, box) && Inside(right, box) && Inside(bottom, box) && Inside(top, box) && Inside(near, box) && Inside(far, box);
 
     /// <summary>Whether the box's corner furthest along the plane's normal is on its inner side.</summary>
-    static bool Inside(Vector4 plane, Bounds box)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Inside(in Vector4 plane, in Bounds box)
     {
         float x = plane.X >= 0 ? box.Max.X : box.Min.X;
         float y = plane.Y >= 0 ? box.Max.Y : box.Min.Y;

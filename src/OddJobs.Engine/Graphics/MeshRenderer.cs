@@ -80,15 +80,22 @@ public sealed class MeshRenderer : Behaviour
             stillFrames++;
     }
 
+    // Where the visibility pass keeps this renderer, and whether it sleeps there until its node moves.
+    internal int Slot = -1;
+    internal bool Asleep;
+    Action? wake;
+
     internal override void JoinSystems()
     {
-        Scene3D.Renderers.Add(this);
+        Scene3D.Join(this);
+        Node.Moved += wake ??= () => Scene3D.Wake(this);
         Scene3D.RenderersJoined++;
     }
 
     internal override void LeaveSystems()
     {
-        Scene3D.Renderers.Remove(this);
+        Node.Moved -= wake;
+        Scene3D.Leave(this);
         if (WasStaticCaster)
             Scene3D.StaticCastersVersion++;
         WasStaticCaster = false;

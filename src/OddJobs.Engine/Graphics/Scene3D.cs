@@ -7,7 +7,7 @@ namespace OddJobs.Engine.Graphics;
 /// What there is to draw: the live renderers, cameras and lights. Visibility is decided here from the cameras' frusta
 /// and their per-layer distances, so it is the same with or without a window.
 /// </summary>
-public static class Scene3D
+public static partial class Scene3D
 {
     internal static readonly List<MeshRenderer> Renderers = [];
     internal static readonly List<Camera> Cameras = [];
@@ -53,37 +53,57 @@ public static class Scene3D
 
     /// <summary>
     /// Works out each renderer's box, whether any camera sees it and whether it is still, and tells the node's
-    /// behaviours when it comes into view or leaves it.
+    /// behaviours when it comes into view or leaves it. A renderer that has stood still a while sleeps: its box and
+    /// layer are tested from <see cref="Sleepers"/> alone, without reading the renderer or its node, until the node
+    /// moves or the mesh changes; and in case another mesh or layer was set, a few sleepers a frame are looked over.
     /// </summary>
     internal static void UpdateVisibility()
     {
         Views.Clear();
         foreach (var c in Cameras)
             Views.Add(new ViewCull(c));
+        int turn = (int)(Clock.Frame % LookOverEvery);
+        // By reference: a view is too large to copy for every renderer.
+        var views = CollectionsMarshal.AsSpan(Views);
         // By index: a visibility hook may add or remove renderers.
         for (int i = 0; i < Renderers.Count; i++)
         {
-            var r = Renderers[i];
-            r.RefreshBounds();
-            r.TrackMotion();
-            NoteStaticCaster(r);
-            bool seen = false;
-            // By reference: a view is too large to copy for every renderer.
-            var views = CollectionsMarshal.AsSpan(Views);
-            if (r.Mesh != null)
-                for (int c = 0; c < views.Length; c++)
-                    if (views[c].Sees(r))
-                    {
-                        seen = true;
-                        break;
-                    }
-            if (seen == r.IsVisible)
-                continue;
-            r.IsVisible = seen;
-            Tell(r.Node, seen);
+            bool seen;
+            if (Sleepers[i].Asleep && i % LookOverEvery != turn && !Sleepers[i].MeshChanged)
+            {
+                seen = Sleepers[i].HasMesh && AnySees(views, Sleepers[i].Box, Sleepers[i].Layer);
+                if (seen == Sleepers[i].Seen)
+                    continue;
+            }
+            else
+            {
+                var r = Renderers[i];
+                r.RefreshBounds();
+                r.TrackMotion();
+                NoteStaticCaster(r);
+                ref var entry = ref Sleepers[i];
+                (entry.Box, entry.Layer, entry.Mesh, entry.MeshVersion) = (r.WorldBounds, r.Node.Layer, r.Mesh, r.Mesh?.Version ?? 0);
+                seen = entry.HasMesh && AnySees(views, entry.Box, entry.Layer);
+                // Its node was read just now, so the next move of it is heard.
+                entry.Asleep = r.Asleep = !r.IsMoving && ++entry.StillFor >= MeshRenderer.SettleFrames;
+                if (seen == entry.Seen)
+                    continue;
+            }
+            var renderer = Renderers[i];
+            Sleepers[i].Seen = seen;
+            renderer.IsVisible = seen;
+            Tell(renderer.Node, seen);
         }
         // Bodies are bent only where a camera sees them, so skinning follows the visibility just decided.
         Skinning.Update();
+    }
+
+    static bool AnySees(ReadOnlySpan<ViewCull> views, in Bounds box, int layer)
+    {
+        for (int c = 0; c < views.Length; c++)
+            if (views[c].Sees(box, layer))
+                return true;
+        return false;
     }
 
     static void NoteStaticCaster(MeshRenderer r)
@@ -120,6 +140,7 @@ public static class Scene3D
     internal static void Reset()
     {
         Renderers.Clear();
+        Array.Clear(Sleepers);
         Cameras.Clear();
         Views.Clear();
         Lights.Clear();

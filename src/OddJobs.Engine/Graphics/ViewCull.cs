@@ -33,15 +33,17 @@ public readonly struct ViewCull
     public Vector3 Eye { get; }
 
     /// <summary>Whether a renderer passes the camera's mask, distance and frustum.</summary>
-    public bool Sees(MeshRenderer r)
+    public bool Sees(MeshRenderer r) => Sees(r.WorldBounds, r.Node.Layer);
+
+    /// <summary>Whether a box on a layer passes the camera's mask, distance and frustum.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Sees(in Bounds box, int layer)
     {
-        int layer = r.Node.Layer;
         if ((mask & (1u << layer)) == 0)
             return false;
-        var box = r.WorldBounds;
         var eye = Eye;
         var nearest = Vector3.Clamp(eye, box.Min, box.Max);
-        if (Vector3.DistanceSquared(nearest, eye) > reach[layer])
+        if (Vector3.DistanceSquared(nearest, eye) > reach.Of(layer))
             return false;
         return volume.Touches(box);
     }
@@ -52,5 +54,8 @@ public readonly struct ViewCull
     {
         public const int Layers = 32;
         float first;
+
+        /// <summary>A layer's reach, read in place: the layer is always 0 to 31.</summary>
+        public readonly float Of(int layer) => Unsafe.Add(ref Unsafe.AsRef(in first), layer & (Layers - 1));
     }
 }

@@ -68,6 +68,9 @@ public sealed partial class Node
 
     int transformVersion;
 
+    /// <summary>Told when this node or a parent moves after the node's place was last read; for still things that sleep.</summary>
+    internal Action? Moved;
+
     // ---------- hierarchy ----------
 
     public Node Add(Node child, bool keepWorld = false)
@@ -427,6 +430,7 @@ public sealed partial class Node
             return;
         worldDirty = true;
         transformVersion++;
+        Moved?.Invoke();
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }

@@ -64,6 +64,43 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void A_renderer_long_still_follows_a_move_of_its_parent_or_its_mesh_at_once_and_another_mesh_soon()
+    {
+        var (world, _, renderer, watcher) = Stage();
+        var holder = world.Add(new Node("holder"));
+        renderer.Node.SetParent(holder);
+        void StandStill()
+        {
+            for (int i = 0; i < 3 * MeshRenderer.SettleFrames; i++)
+                world.Step();
+        }
+
+        StandStill();
+        Assert.Equal(["visible"], watcher.Log);
+        holder.Position = new(0, 0, -30); // the parent carries it behind the camera
+        world.Step();
+        Assert.Equal(["visible", "invisible"], watcher.Log);
+        Assert.Equal(-19.5f, renderer.WorldBounds.Max.Z, 3);
+
+        holder.Position = Vector3.Zero;
+        StandStill();
+        var mesh = renderer.Mesh!;
+        mesh.Replace([.. mesh.Vertices.Select(v => v with { Position = v.Position + new Vector3(0, 0, -30) })], mesh.Indices, mesh.Parts);
+        world.Step();
+        Assert.False(renderer.IsVisible);
+
+        StandStill();
+        renderer.Mesh = Cube();
+        int frames = 0;
+        while (!renderer.IsVisible && frames < 100)
+        {
+            world.Step();
+            frames++;
+        }
+        Assert.InRange(frames, 1, 16);
+    }
+
+    [Fact]
     public void A_visibility_pass_that_changes_nothing_allocates_nothing()
     {
         var (world, _, _, _) = Stage();
