@@ -29,8 +29,11 @@ public static class TownSquare
         var market = BlockKit.Dressing(square, "town/square/market", BlockKit.MidProps, Market);
         for (int i = 0; i < MarketStalls; i++)
             BlockKit.Solid(market, new(MarketX, 1.2f, MarketFrom + i * MarketPitch), new(1.6f, 2.4f, 2.8f));
+        // The square takes two blocks side by side, which share one depth: that places the lamps and grates below.
         var lot = TownPlan.Town.LotAt(5, 6);
-        Paving(parent, lot);
+        var paving = parent.Add(new Node("Square Paving"));
+        foreach (var (col, row) in TownPlan.SquareBlocks)
+            Paving(paving, TownPlan.Town.LotAt(col, row));
         var rng = new Random(61);
         for (int i = 0; i < 10; i++)
         {
@@ -74,9 +77,8 @@ public static class TownSquare
 
     public const float PondRadius = 12;
 
-    static void Paving(Node parent, Lot lot)
+    static void Paving(Node paving, Lot lot)
     {
-        var paving = parent.Add(new Node("Square Paving"));
         for (float x = lot.Min.X; x < lot.Max.X - 0.1f; x += Tile)
             for (float z = lot.Min.Y; z < lot.Max.Y - 0.1f; z += Tile)
             {
