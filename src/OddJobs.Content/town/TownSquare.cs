@@ -161,6 +161,8 @@ public static class TownSquare
             Critters.Pigeon(b, new(x, 0, z), yaw, peck);
     }
 
+    const float PlinthCorner = 7;
+
     static void Dressing(MeshBuilder b)
     {
         var rng = new Random(62);
@@ -173,7 +175,8 @@ public static class TownSquare
             foreach (int sz in Shapes.Sides)
             {
                 StreetFurniture.Planter(b, new(sx * 45, 0, sz * 30), 0, rng, 3);
-                Flora.PottedShrub(b, new(sx * 9, 0, sz * 9), rng, 1.2f);
+                // At the corners of the plinth's lower step, clear of the benches behind them.
+                Flora.PottedShrub(b, new(sx * PlinthCorner, 0.24f, sz * PlinthCorner), rng, 1.2f);
             }
         Edges(b, rng);
     }

@@ -39,6 +39,9 @@ public static class SquareRoute
         p.Until(() => chat.Get<IK_Manager_AI>()!.base_IK.isLook_to_player, 3, "the chatting man to look up at the player");
         p.Wait(1.5f);
         p.Picture("chatting-pair");
+        // The reader on his bench by the tower, and the two talking on the next, each from in front.
+        SeenFromInFront(p, p.World.Find("Reader")!, "reader");
+        SeenFromInFront(p, p.World.Find("Bench talker")!, "bench-talkers");
         var benches = Town.SquareCentre + new Vector3(-4, 0, 19);
         p.RunTo(benches, within: 1.5f);
         p.Face(Town.SquareCentre + new Vector3(8, 0, 10));
@@ -64,14 +67,9 @@ public static class SquareRoute
         p.Until(() => Walking(60) >= 1 && Walking(100) >= 2, 20, "people walking the pavements of the centre");
         p.Picture("pavement");
 
-        // Back in between the benches by the shops to the phone caller, in front of him as he talks and a little aside,
-        // so that he is seen past the player.
+        // Back in between the benches by the shops to the phone caller.
         p.RunTo(Town.SquareCentre + new Vector3(24, 0, 28), within: 2);
-        var caller = p.World.Find("Phone caller")!;
-        p.RunTo(caller.Position + caller.Forward * 3 + caller.Right * 1.5f, within: 1);
-        p.Face(caller.Position + caller.Right * 1.5f);
-        p.Wait(1);
-        p.Picture("phone-caller");
+        SeenFromInFront(p, p.World.Find("Phone caller")!, "phone-caller");
         // Out to the far corner and the east end, looking back at the tower over the paving.
         foreach (var (at, label) in new[] { (new Vector3(70, 0, 20), "tower-from-the-far-corner"), (new Vector3(40, 0, -16), "tower-from-the-east") })
         {
@@ -82,6 +80,16 @@ public static class SquareRoute
         }
     }
 
+    /// <summary>Goes to stand a few steps in front of someone and a little aside, so that they are seen past the player.</summary>
+    static void SeenFromInFront(Autoplayer p, Node person, string picture)
+    {
+        var aside = person.Right * 1.5f;
+        p.RunTo(person.Position + person.Forward * 3.5f + aside, within: 1);
+        p.Face(person.Position + aside);
+        p.Wait(1);
+        p.Picture(picture);
+    }
+
     static void Night(Autoplayer p)
     {
         Arrive(p);
@@ -90,10 +98,7 @@ public static class SquareRoute
         // The reader on the bench by the shops, from the pavement he faces.
         var reader = p.World.Find("Edge reader")!;
         p.Expect(reader.ActiveInHierarchy, "the reader by the shops to stay out at night");
-        p.RunTo(reader.Position + reader.Forward * 3.5f + reader.Right * 1.5f, within: 1);
-        p.Face(reader.Position + reader.Right * 1.5f);
-        p.Wait(0.5f);
-        p.Picture("night-reader");
+        SeenFromInFront(p, reader, "night-reader");
         p.RunTo(Town.SquareCentre + new Vector3(-4, 0, 19), within: 1.5f);
         p.Face(Town.SquareCentre + new Vector3(8, 0, 10));
         p.Picture("night");
