@@ -2,6 +2,7 @@ using OddJobs.Content.kit;
 using OddJobs.Content.player;
 using OddJobs.Content.town.plan;
 using OddJobs.Content.town.traffic;
+using OddJobs.Engine.Animation;
 using OddJobs.Engine.Audio;
 using OddJobs.Engine.Navigation;
 using OddJobs.Engine.Physics;
@@ -65,6 +66,7 @@ public static class Wanderers
         person.Add(new ThirdPersonCharacter { m_FootstepSounds = Sounds.Steps });
         person.Add(new NavMeshAgent { Speed = StrollSpeed, StoppingDistance = Arrive, Radius = Radius });
         person.Add(new AICharacterControl { playerRoot = Ragdolls.Give(person), deathSoundClips = WanderSounds.Cries });
+        person.Find(People.BodyNode)!.Add(new Pedestrian_loder { anim = person.Get<Animator>() });
         return person;
     }
 }
