@@ -131,12 +131,18 @@ public static partial class PhysicsWorld
             var to = cast.Shape.MovedBy(cast.Direction * max).Bounds;
             var min = Vector3.Min(from.Min, to.Min);
             var most = Vector3.Max(from.Max, to.Max);
-            foreach (var c in Movers)
-            {
-                var b = c.WorldBounds;
-                if (b.Min.X <= most.X && b.Max.X >= min.X && b.Min.Y <= most.Y && b.Max.Y >= min.Y && b.Min.Z <= most.Z && b.Max.Z >= min.Z)
-                    candidates.Add(c);
-            }
+            if (still)
+                GatherStill(min, most, cast.Ignore, mask);
+            else
+                foreach (var c in Movers)
+                {
+                    // Its own body and layers it does not look for are passed over before the bounds are read.
+                    if (c.Body == cast.Ignore || (c.LayerBit & mask) == 0)
+                        continue;
+                    var b = c.WorldBounds;
+                    if (b.Min.X <= most.X && b.Max.X >= min.X && b.Min.Y <= most.Y && b.Max.Y >= min.Y && b.Min.Z <= most.Z && b.Max.Z >= min.Z)
+                        candidates.Add(c);
+                }
         }
         else
             candidates.AddRange(Movers);

@@ -19,7 +19,7 @@ internal sealed class StaticGrid
 
     public void Add(Collider c)
     {
-        var b = c.Shape.Bounds;
+        var b = c.Box;
         Extent = Extent.Size == Vector3.Zero && big.Count == 0 && cells.Count == 0 ? b : new(Vector3.Min(Extent.Min, b.Min), Vector3.Max(Extent.Max, b.Max));
         var (lo, hi) = (Cell(b.Min), Cell(b.Max));
         c.GridFrom = Pack(lo);
@@ -92,7 +92,7 @@ internal sealed class StaticGrid
     {
         if (c.Stamp == stamp)
             return;
-        var b = c.Shape.Bounds;
+        var b = c.Box;
         // Marked only once taken: a long cast asks stretch by stretch with one stamp, and a collider beyond this
         // stretch must still be found by a later one.
         if (b.Min.X <= box.Max.X && b.Max.X >= box.Min.X && b.Min.Y <= box.Max.Y && b.Max.Y >= box.Min.Y && b.Min.Z <= box.Max.Z && b.Max.Z >= box.Min.Z)
