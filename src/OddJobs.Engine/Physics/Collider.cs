@@ -51,6 +51,7 @@ public abstract class Collider : Behaviour
     internal int Slot = -1; // index in the world's list
     internal int Stamp; // last query that looked at this collider
     internal long GridFrom, GridTo; // the cells a static collider was filed under
+    internal PhysicsWorld.NearScenery? NearScenery; // on a body: the scenery round it, for its touches
 
     internal bool IsStatic => Body == null;
 

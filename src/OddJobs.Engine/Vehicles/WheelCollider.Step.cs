@@ -148,7 +148,7 @@ public sealed partial class WheelCollider
         }
         stepsOnPlane = 0;
         lookedFrom = origin;
-        return PhysicsWorld.RaycastPast(body, origin, -up, out ray, reach, GroundMask);
+        return PhysicsWorld.RaycastGround(body, origin, -up, out ray, reach, GroundMask);
     }
 
     /// <summary>Off the ground the spring hangs out and the wheel spins on, slowed by its brake.</summary>
