@@ -117,17 +117,31 @@ public static class Bench
     /// <summary>The child's part of the comparison: the ride at light traffic, printing its middle sim time alone.</summary>
     public static int LightRide(bool memory = false)
     {
+        Console.WriteLine(RideAlone(LightTraffic, memory).SimP50.ToString("0.0000", CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    /// <summary>Only the ride at full traffic, printing its sim figures: a quick way to weigh a change to the sim.</summary>
+    public static int FullRide()
+    {
+        var town = RideAlone(FullTraffic);
+        Print("sim_ms_p50", town.SimP50, "0.000");
+        Print("sim_ms_p99", town.SimP99, "0.000");
+        return 0;
+    }
+
+    static Figures RideAlone(int density, bool memory = false)
+    {
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         var store = new PrefsStore();
         var world = World.Start(GameContent.Options(1, store, new FaultLog(null), touch: false, "en"));
         using var session = new DesktopSession(window, world, withSound: false);
         world.BuildScene(GameContent.MenuScene);
         session.Step(1, draw: true);
-        var (_, town) = Ride(session, world, store, LightTraffic, memory: memory);
+        var (_, town) = Ride(session, world, store, density, memory: memory);
         if (memory)
             BenchMemory.Report("the end of the ride");
-        Console.WriteLine(town.SimP50.ToString("0.0000", CultureInfo.InvariantCulture));
-        return 0;
+        return town;
     }
 
     /// <summary>
