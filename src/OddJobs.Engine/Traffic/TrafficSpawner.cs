@@ -17,6 +17,18 @@ public sealed partial class TrafficSpawner : Behaviour
     /// <summary>The same for walkers, who are small and matter only near by.</summary>
     public float WalkersFrom = 45, WalkersTo = 130, WalkersGoneBeyond = 165;
 
+    /// <summary>
+    /// Nearer than that, down to these distances, cars and walkers come in only where walls hide the spot from every
+    /// camera: round the corner, behind the houses. So the streets round the player fill, and nobody sees one appear.
+    /// </summary>
+    public float CarsNear = 20, WalkersNear = 12;
+
+    /// <summary>The layers of the walls that hide a spot; with none, nothing comes in nearer than the rings above.</summary>
+    public uint SceneryMask;
+
+    /// <summary>At most this share of the cars and of the walkers come in so near, so the rest spread further off.</summary>
+    public float NearShare = 0.3f;
+
     /// <summary>A car stuck this long, or lying on its side this long, is taken away once nobody sees it.</summary>
     public float StuckSeconds = 20, OverturnedSeconds = 4;
 
@@ -68,8 +80,8 @@ public sealed partial class TrafficSpawner : Behaviour
         // Far away, unseen, stuck or overturned go first, then the gaps are filled, a few a frame.
         CarsRescued += cars.Thin(centre, CarsGoneBeyond, TargetCarCount, StuckSeconds, OverturnedSeconds);
         walkers.Thin(centre, WalkersGoneBeyond, TargetWalkerCount, float.MaxValue, float.MaxValue);
-        cars.Fill(Node, network.RoadLanes, CarTemplates, centre, CarsFrom, CarsTo, TargetCarCount);
-        walkers.Fill(Node, network.WalkLanes, WalkerTemplates, centre, WalkersFrom, WalkersTo, TargetWalkerCount);
+        cars.Fill(Node, network.RoadLanes, CarTemplates, centre, new Reach(CarsNear, CarsFrom, CarsTo, SceneryMask, NearShare), TargetCarCount);
+        walkers.Fill(Node, network.WalkLanes, WalkerTemplates, centre, new Reach(WalkersNear, WalkersFrom, WalkersTo, SceneryMask, NearShare), TargetWalkerCount);
     }
 
     Vector3 Centre()

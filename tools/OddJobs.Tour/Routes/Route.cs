@@ -30,6 +30,7 @@ public static class RouteBook
         LineupRoute.Route,
         SquareRoute.Route,
         StrollersRoute.Route,
+        StreetWalkRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);

@@ -1,6 +1,7 @@
 using OddJobs.Content.kit;
 using OddJobs.Content.player;
 using OddJobs.Content.town.plan;
+using OddJobs.Content.town.traffic;
 using OddJobs.Engine.Animation;
 using OddJobs.Engine.Audio;
 using OddJobs.Engine.Navigation;
@@ -49,6 +50,8 @@ public static class Wanderers
     public static Node Make(string name, bool male)
     {
         var person = Townsfolk.Make(name, male);
+        // On the walkers' layer, so a car that comes upon a stroller off the square sees him.
+        person.Layer = TrafficCars.WalkerLayer;
         var body = person.Add<Rigidbody>();
         body.Mass = Mass;
         body.FreezeRotation = true;

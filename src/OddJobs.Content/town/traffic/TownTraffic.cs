@@ -12,6 +12,9 @@ public static class TownTraffic
     const float WalkersPerCar = 0.75f;
     const int FewestWalkers = 12;
 
+    /// <summary>The houses' walls stand on the default layer: what hides a spot round the corner from the camera.</summary>
+    const uint Walls = 1u << 0;
+
     public static void Lay(Node town, Node traffic, Node player)
     {
         LaneNetwork.Current = TownLanes.Build(TownPlan.Town);
@@ -19,6 +22,7 @@ public static class TownTraffic
         spawner.Player = player;
         spawner.WalkersPerCar = WalkersPerCar;
         spawner.FewestWalkers = FewestWalkers;
+        spawner.SceneryMask = Walls;
         spawner.TargetCarCount = spawner.TargetCarCount;
         spawner.CarTemplates.Clear();
         foreach (var name in TrafficCars.Names)
