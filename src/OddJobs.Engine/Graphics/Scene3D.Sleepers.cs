@@ -9,8 +9,11 @@ public static partial class Scene3D
     /// <summary>Every this many frames a sleeping renderer is looked over in full.</summary>
     const int LookOverEvery = 16;
 
-    /// <summary>What the visibility pass keeps of each renderer, in the order of <see cref="Renderers"/>.</summary>
-    static Sleeper[] Sleepers = new Sleeper[256];
+    /// <summary>
+    /// What the visibility pass keeps of each renderer, in the order of <see cref="Renderers"/>; room for a town's
+    /// worth from the start, so that it does not grow while the player rides.
+    /// </summary>
+    static Sleeper[] Sleepers = new Sleeper[4096];
 
     struct Sleeper
     {
