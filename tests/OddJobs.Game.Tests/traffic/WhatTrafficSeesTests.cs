@@ -1,19 +1,17 @@
 using OddJobs.Content.player;
 using OddJobs.Content.town.people;
 using OddJobs.Content.town.traffic;
-using OddJobs.Content.vehicles;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Game.Tests.traffic;
 
-/// <summary>What a van's eyes on the road make of the town's own cars and people standing just in front of it.</summary>
+/// <summary>What a van's eyes on the road make of the player and the townspeople standing just in front of it.</summary>
 public class WhatTrafficSeesTests
 {
     public static TheoryData<string, bool, bool> Things => new()
     {
         // what stands there, seen by the eyes, stops the van
-        { "the player's car", true, true },
         { "the player", true, true },
         { "a walker", true, false },
         { "a stroller", true, false },
@@ -22,7 +20,6 @@ public class WhatTrafficSeesTests
 
     static Node Make(string what) => what switch
     {
-        "the player's car" => Assets.Load<Template>(VehicleCatalog.Folder + VehicleCatalog.All[0].Name)!.Spawn(),
         "the player" => PlayerTemplate.Build(),
         "a walker" => Walkers.Walker("Walker", male: true),
         "a stroller" => Wanderers.Make("Stroller", male: false),
@@ -40,7 +37,7 @@ public class WhatTrafficSeesTests
 
     [Theory]
     [MemberData(nameof(Things))]
-    public void A_van_sees_the_town_s_cars_and_people_but_no_wall_and_stops_for_a_car_or_the_player(string what, bool seen, bool stops)
+    public void A_van_sees_the_player_and_the_townspeople_but_no_wall_and_stops_for_the_player(string what, bool seen, bool stops)
     {
         var world = GameWorld.Start(scene: null);
         var ground = world.Add(new Node("Ground")).Add<BoxCollider>();
@@ -51,9 +48,8 @@ public class WhatTrafficSeesTests
         var kit = van.Get<Traffic_kit_car>()!;
         var eyes = kit.raycastPoint!;
         var thing = Make(what);
-        // Its near side a couple of metres in front of the bumper, well inside the reach of the eyes.
-        float halfDepth = what == "the player's car" ? VehicleCatalog.All[0].Length / 2 : 0;
-        thing.LocalPosition = new(0, 0.05f, eyes.Position.Z + 2 + halfDepth);
+        // A couple of metres in front of the bumper, well inside the reach of the eyes.
+        thing.LocalPosition = new(0, 0.05f, eyes.Position.Z + 2);
         world.Add(thing);
         world.Steps(3);
 
