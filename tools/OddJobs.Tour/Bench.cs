@@ -25,10 +25,14 @@ public static class Bench
     public const int LightTraffic = 5;
 
     /// <param name="crowd">Park cars and set people walking along the ride before it starts (to measure before the town has them).</param>
-    public static int Run(bool crowd = false)
+    /// <param name="memory">
+    /// Say where the memory goes in the menu, on arriving in town and after the ride, and leave out the two figures
+    /// measured in processes of their own (the start and the light traffic), which say nothing of it.
+    /// </param>
+    public static int Run(bool crowd = false, bool memory = false)
     {
-        double startToMenu = StartToMenu();
-        double lightSim = LightTrafficSim();
+        double startToMenu = memory ? double.NaN : StartToMenu();
+        double lightSim = memory ? double.NaN : LightTrafficSim();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         var store = new PrefsStore();
         var world = World.Start(GameContent.Options(1, store, new FaultLog(null), touch: false, "en"));
@@ -39,13 +43,17 @@ public static class Bench
         var menu = new Figures();
         for (int i = 0; i < Warmup + Measured; i++)
             menu.Frame(session, world);
+        if (memory)
+            BenchMemory.Report("the menu");
 
-        var (menuToTown, town) = Ride(session, world, store, FullTraffic, crowd);
-        Print("start_to_menu_s", startToMenu, "0.00");
+        var (menuToTown, town) = Ride(session, world, store, FullTraffic, crowd, memory);
+        if (!memory)
+            Print("start_to_menu_s", startToMenu, "0.00");
         Print("menu_to_town_s", menuToTown, "0.00");
         Print("sim_ms_p50", Math.Max(menu.SimP50, town.SimP50), "0.000");
         Print("sim_ms_p99", Math.Max(menu.SimP99, town.SimP99), "0.000");
-        Print("sim_ratio_40_to_5_cars", town.SimP50 / lightSim, "0.00");
+        if (!memory)
+            Print("sim_ratio_40_to_5_cars", town.SimP50 / lightSim, "0.00");
         Print("draw_ms_p50", Math.Max(menu.DrawP50, town.DrawP50), "0.0");
         Print("draw_calls_max", Math.Max(menu.DrawCalls, town.DrawCalls), "0");
         Print("triangles_max", Math.Max(menu.Triangles, town.Triangles), "0");
@@ -55,6 +63,8 @@ public static class Bench
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, "0");
+        if (memory)
+            BenchMemory.Report("the end of the ride");
 
         return 0;
     }
@@ -64,7 +74,7 @@ public static class Bench
     /// the waterfront while measuring, as a player crossing town would, so that the streamer lays blocks out, the view
     /// keeps changing, the traffic and the people round the player are at their busiest and the vehicle physics runs.
     /// </summary>
-    static (double MenuToTown, Figures Town) Ride(DesktopSession session, World world, PrefsStore store, int density, bool crowd = false)
+    static (double MenuToTown, Figures Town) Ride(DesktopSession session, World world, PrefsStore store, int density, bool crowd = false, bool memory = false)
     {
         // As the options page would have left it, before the town is built.
         store.SetInt(FirstStart.TrafficKey, density);
@@ -80,6 +90,8 @@ public static class Bench
         double menuToTown = intro + load.Elapsed.TotalSeconds;
 
         player.Wait(3);
+        if (memory)
+            BenchMemory.Report("the town");
         var end = Town.SquareCentre + new Vector3(0, 0, -190);
         if (crowd)
             BenchCrowd.Place(world, StreetRoute.Plan(player.Player.Position, end), cars: 40, people: 40);
@@ -103,7 +115,22 @@ public static class Bench
     }
 
     /// <summary>The child's part of the comparison: the ride at light traffic, printing its middle sim time alone.</summary>
-    public static int LightRide()
+    public static int LightRide(bool memory = false)
+    {
+        Console.WriteLine(RideAlone(LightTraffic, memory).SimP50.ToString("0.0000", CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    /// <summary>Only the ride at full traffic, printing its sim figures: a quick way to weigh a change to the sim.</summary>
+    public static int FullRide()
+    {
+        var town = RideAlone(FullTraffic);
+        Print("sim_ms_p50", town.SimP50, "0.000");
+        Print("sim_ms_p99", town.SimP99, "0.000");
+        return 0;
+    }
+
+    static Figures RideAlone(int density, bool memory = false)
     {
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         var store = new PrefsStore();
@@ -111,9 +138,10 @@ public static class Bench
         using var session = new DesktopSession(window, world, withSound: false);
         world.BuildScene(GameContent.MenuScene);
         session.Step(1, draw: true);
-        var (_, town) = Ride(session, world, store, LightTraffic);
-        Console.WriteLine(town.SimP50.ToString("0.0000", CultureInfo.InvariantCulture));
-        return 0;
+        var (_, town) = Ride(session, world, store, density, memory: memory);
+        if (memory)
+            BenchMemory.Report("the end of the ride");
+        return town;
     }
 
     /// <summary>

@@ -48,8 +48,12 @@ public static class Program
         var crowd = new Option<bool>("--crowd") { Description = "Park 40 cars and set 40 people walking along the ride, to measure many of them." };
         bench.Options.Add(firstFrame);
         bench.Options.Add(lightRide);
+        var memory = new Option<bool>("--memory") { Description = "Say where the memory goes, on the error stream, leaving out the start and the light traffic." };
+        var fullRide = new Option<bool>("--full-ride") { Description = "Only ride through town at full traffic and print the sim figures (to weigh a change quickly)." };
         bench.Options.Add(crowd);
-        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : result.GetValue(lightRide) ? Bench.LightRide() : Bench.Run(result.GetValue(crowd)));
+        bench.Options.Add(memory);
+        bench.Options.Add(fullRide);
+        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : result.GetValue(lightRide) ? Bench.LightRide(result.GetValue(memory)) : result.GetValue(fullRide) ? Bench.FullRide() : Bench.Run(result.GetValue(crowd), result.GetValue(memory)));
         root.Subcommands.Add(bench);
 
         var carsOut = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };

@@ -138,7 +138,7 @@ public static class Bodies
             RingAt(k, Bone.Hips, 0.0f, 0.17f, 0.125f, n, 0.85f),
             RingAt(k, Bone.Hips, 0.06f, 0.14f, 0.105f, n, 0.85f),
         ], (_, _) => Shade(0.9f), true, false));
-        int sn = d.Sparse ? n : n + 2;
+        int sn = d.Sparse ? n : n + 2, skirt = k.VertexCount;
         k.Piece(p => SkirtWeights(k, p), 2, Tint.Trousers, () => k.B.Loft(
         [
             RingAt(k, Bone.Hips, 0.04f, 0.15f, 0.115f, sn),
@@ -147,7 +147,7 @@ public static class Bodies
             RingAt(k, Bone.Hips, -0.38f, 0.255f, 0.245f, sn),
             RingAt(k, Bone.Hips, -0.385f, 0.24f, 0.23f, sn),
         ], (i, j) => Shade(j % 2 == 0 ? 0.95f : 0.84f), true, false));
-        // Its inside, in shadow, for when a seated woman's skirt lies open over her lap.
+        // Its inside, in shadow, for when a seated woman's skirt lies open over her knees.
         if (!d.Sparse)
             k.Piece(p => SkirtWeights(k, p), 2, Tint.Trousers, () => k.B.Loft(
             [
@@ -155,20 +155,63 @@ public static class Bodies
                 [.. RingAt(k, Bone.Hips, -0.2f, 0.22f, 0.195f, sn).Reverse()],
                 [.. RingAt(k, Bone.Hips, -0.38f, 0.25f, 0.24f, sn).Reverse()],
             ], (_, _) => Shade(0.62f), true, false));
+        k.Shape(BodyShapes.SeatedName, skirt, p => SeatedSkirt(k, p));
     }
 
     /// <summary>
-    /// A skirt hangs from the hips; lower down its front goes more and more with the thighs, the left half with the
-    /// left and the right with the right, while its back hangs on, so that seated it lies over the lap and falls off
-    /// the seat behind instead of standing round the knees.
+    /// The skirt of a woman sitting down: drawn in round each thigh, so that with the thighs raised it lies over the
+    /// lap and tucks under her on the seat instead of standing round the knees and hanging through the bench.
+    /// </summary>
+    static Vector3 SeatedSkirt(BodyKit k, Vector3 p)
+    {
+        var hips = k.Origin(Bone.Hips);
+        float down = SkirtDown(k, p);
+        float right = Math.Clamp(0.5f + (p.X - hips.X) / 0.18f, 0, 1);
+        return Vector3.Lerp(p, Vector3.Lerp(Round(Bone.UpperLegL, Bone.LowerLegL), Round(Bone.UpperLegR, Bone.LowerLegR), right), down);
+
+        // Close round the thigh on the same side, looser up by the hips, and drawn on toward the knee as cloth rides
+        // forward over a lap.
+        Vector3 Round(Bone thigh, Bone shin)
+        {
+            Vector3 a = k.Origin(thigh), along = Vector3.Normalize(k.Origin(shin) - a);
+            float t = Vector3.Dot(p - a, along);
+            var outward = p - a - along * t;
+            var side = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+            float loose = Math.Clamp(t / SeatedHem, 0, 1);
+            return a + along * (t * SeatedReach) + side * float.Lerp(SeatedHugTop, SeatedHugHem, loose);
+        }
+    }
+
+    /// <summary>
+    /// How far a point of the skirt is below its waistband, eased from nothing to full over the hand's breadth below the
+    /// hips: from there down it goes with the thighs wholly, since cloth only partly carried by a raised thigh sinks
+    /// into it.
+    /// </summary>
+    static float SkirtDown(BodyKit k, Vector3 p)
+    {
+        float down = Math.Clamp((k.Origin(Bone.Hips).Y - 0.02f - p.Y) / 0.14f, 0, 1);
+        return down * down * (3 - 2 * down);
+    }
+
+    /// <summary>
+    /// How far out from the middle of the thigh a seated skirt lies up by the hips and at the hem, how far along the
+    /// thigh the hem sits, and how much further along the cloth is drawn.
+    /// </summary>
+    const float SeatedHugTop = 0.165f, SeatedHugHem = 0.115f, SeatedHem = 0.33f, SeatedReach = 1.25f;
+
+    /// <summary>
+    /// A skirt hangs from the hips; lower down it goes more and more with the thighs, all the way round, the left half
+    /// with the left and the right with the right. Seated, it lies over the lap and drapes under the knees; a back
+    /// left hanging from the hips would stand through the seat, and sides between the two would flap as the legs move.
     /// </summary>
     static BoneWeights SkirtWeights(BodyKit k, Vector3 p)
     {
         var hips = k.Origin(Bone.Hips);
-        float down = Math.Clamp((hips.Y - 0.02f - p.Y) / 0.3f, 0, 1);
-        float front = Math.Clamp((p.Z - hips.Z + 0.06f) / 0.2f, 0, 1);
-        float legs = 0.95f * down * down * (3 - 2 * down) * front * front * (3 - 2 * front);
+        float legs = 0.95f * SkirtDown(k, p);
         float right = Math.Clamp(0.5f + (p.X - hips.X) / 0.18f, 0, 1);
+        // Bones that carry nothing are left out, so that each one named carries its share.
+        if (right <= 0 || right >= 1)
+            return BoneWeights.Between((int)Bone.Hips, (int)(right <= 0 ? Bone.UpperLegL : Bone.UpperLegR), legs);
         return new BoneWeights((int)Bone.Hips, 1 - legs, (int)Bone.UpperLegL, legs * (1 - right), (int)Bone.UpperLegR, legs * right);
     }
 

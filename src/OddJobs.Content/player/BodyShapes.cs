@@ -15,12 +15,14 @@ public static class BodyShapes
     /// <summary>A man's broad arms and chest, his beard, and the hood and pocket of a hoodie.</summary>
     public const int Muscles = 13, Beard = 14, Hood = 15;
 
-    /// <summary>A woman's fuller bust, and the bag she carries in her right hand.</summary>
-    public const int Bust = 13, Bag = 14;
+    /// <summary>A woman's fuller bust, the bag she carries in her right hand, and her skirt drawn in for sitting.</summary>
+    public const int Bust = 13, Bag = 14, Seated = 15;
+
+    public const string SeatedName = "seated";
 
     public static readonly string[] MaleNames =
         ["nose", "brows", "jaw", "smile", "ears", "quiff", "fringe", "crop", "long", "curls", "fat", "fat_upper", "thin", "muscles", "beard", "hood"];
 
     public static readonly string[] FemaleNames =
-        ["nose", "brows", "jaw", "smile", "ears", "ponytail", "bun", "long", "side_fringe", "curls", "fat", "fat_upper", "thin", "bust", "bag"];
+        ["nose", "brows", "jaw", "smile", "ears", "ponytail", "bun", "long", "side_fringe", "curls", "fat", "fat_upper", "thin", "bust", "bag", SeatedName];
 }

@@ -1,6 +1,7 @@
 using OddJobs.Content.hud;
 using OddJobs.Content.kit;
 using OddJobs.Content.player;
+using OddJobs.Content.vehicles;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Physics;
@@ -23,8 +24,8 @@ public static class TownLife
 
     static readonly Vector3 ReleasePlace = new(-3, 0, -5);
 
-    /// <summary>Walls and buildings stand on the default layer; they pull the camera in.</summary>
-    const uint Walls = 1u << 0;
+    /// <summary>Walls and buildings stand on the default layer, the player's vehicles on their own; they pull the camera in.</summary>
+    const uint Walls = 1u << 0 | 1u << VehicleRig.HullLayer;
 
     /// <summary>The venues whose door leads into a room that exists.</summary>
     static readonly (string Door, string Room)[] Doors = [("Door 0", "pizzeria")];

@@ -29,8 +29,11 @@ public static class TownSquare
         var market = BlockKit.Dressing(square, "town/square/market", BlockKit.MidProps, Market);
         for (int i = 0; i < MarketStalls; i++)
             BlockKit.Solid(market, new(MarketX, 1.2f, MarketFrom + i * MarketPitch), new(1.6f, 2.4f, 2.8f));
+        // The square takes two blocks side by side, which share one depth: that places the lamps and grates below.
         var lot = TownPlan.Town.LotAt(5, 6);
-        Paving(parent, lot);
+        var paving = parent.Add(new Node("Square Paving"));
+        foreach (var (col, row) in TownPlan.SquareBlocks)
+            Paving(paving, TownPlan.Town.LotAt(col, row));
         var rng = new Random(61);
         for (int i = 0; i < 10; i++)
         {
@@ -74,9 +77,8 @@ public static class TownSquare
 
     public const float PondRadius = 12;
 
-    static void Paving(Node parent, Lot lot)
+    static void Paving(Node paving, Lot lot)
     {
-        var paving = parent.Add(new Node("Square Paving"));
         for (float x = lot.Min.X; x < lot.Max.X - 0.1f; x += Tile)
             for (float z = lot.Min.Y; z < lot.Max.Y - 0.1f; z += Tile)
             {
@@ -159,6 +161,8 @@ public static class TownSquare
             Critters.Pigeon(b, new(x, 0, z), yaw, peck);
     }
 
+    const float PlinthCorner = 7;
+
     static void Dressing(MeshBuilder b)
     {
         var rng = new Random(62);
@@ -171,7 +175,8 @@ public static class TownSquare
             foreach (int sz in Shapes.Sides)
             {
                 StreetFurniture.Planter(b, new(sx * 45, 0, sz * 30), 0, rng, 3);
-                Flora.PottedShrub(b, new(sx * 9, 0, sz * 9), rng, 1.2f);
+                // At the corners of the plinth's lower step, clear of the benches behind them.
+                Flora.PottedShrub(b, new(sx * PlinthCorner, 0.24f, sz * PlinthCorner), rng, 1.2f);
             }
         Edges(b, rng);
     }

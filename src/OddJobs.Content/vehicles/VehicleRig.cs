@@ -12,6 +12,9 @@ public static partial class VehicleRig
     /// <summary>The tag of a vehicle's root and its colliders.</summary>
     public const string Tag = "Vehicle";
 
+    /// <summary>The layer of a vehicle's hull: the traffic's eyes look out for it, and it stands in the camera's way like a wall.</summary>
+    public const int HullLayer = 10;
+
     /// <summary>The child of the root that holds the wheel colliders (the models' wheels sit under "Wheels").</summary>
     public const string WheelCollidersName = "Wheel Colliders";
 
@@ -38,6 +41,7 @@ public static partial class VehicleRig
     {
         var node = root.Child(name);
         node.Tag = Tag;
+        node.Layer = HullLayer;
         node.LocalPosition = center;
         var box = node.Add<BoxCollider>();
         box.Size = size;

@@ -16,9 +16,13 @@ sealed class MeshLayout(Vertex[] vertices, uint[] indices, Cluster[][] parts, bo
 
     public uint[] Indices { get; private set; } = indices;
 
+    /// <summary>Whether the card holds the triangles' corner numbers in two bytes each rather than four.</summary>
+    public bool ShortIndices { get; private set; }
+
     /// <summary>Drops the copies once uploaded: the card holds them, and the mesh keeps its own.</summary>
-    public void Uploaded(bool keepOrder)
+    public void Uploaded(bool keepOrder, bool shortIndices = false)
     {
+        ShortIndices = shortIndices;
         Vertices = [];
         Indices = [];
         if (!keepOrder)

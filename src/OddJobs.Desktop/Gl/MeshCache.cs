@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OddJobs.Engine.Graphics;
 using Silk.NET.OpenGL;
 
@@ -14,13 +15,17 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         // What the layout was made from, so a body bent anew over the same triangles is only sent again.
         public uint[]? Indices;
         public (int First, int Count)[] Spans = [];
-        public Vertex[] Scratch = [];
+        public CardVertex[] Scratch = [];
     }
 
-    /// <summary>Where position, normal, colour, surface, picture place and night sit in a corner, in bytes.</summary>
+    /// <summary>Where position, normal, colour, surface, picture place and night sit in a plain corner, in bytes.</summary>
     public static readonly int[] AttributeOffsets = [0, 12, 24, 36, 48, 56];
 
+    /// <summary>Corners packed at a time on their way to the card, so no mesh needs a whole packed copy.</summary>
+    const int PackRun = 4096;
+
     readonly Dictionary<Mesh, Uploaded> meshes = [];
+    readonly CardVertex[] packing = new CardVertex[PackRun];
     long letGoBytes;
 
     /// <summary>
@@ -36,8 +41,7 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
             gl.BindVertexArray(u.Vao);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, u.Ebo);
-            for (uint a = 0; a < AttributeOffsets.Length; a++)
-                Attribute(a, a < 4 ? 3 : 2, AttributeOffsets[a]);
+            CardVertex.Describe(gl);
         }
         else
             gl.BindVertexArray(u.Vao);
@@ -62,14 +66,11 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         {
             u.Indices = mesh.Indices;
             u.Spans = [.. mesh.Parts.Select(p => (p.First, p.Count))];
-            u.Scratch = new Vertex[mesh.Vertices.Length];
+            u.Scratch = new CardVertex[mesh.Vertices.Length];
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
-        fixed (Vertex* v = layout.Vertices)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(layout.Vertices.Length * Vertex.Size), v, BufferUsageARB.StaticDraw);
-        fixed (uint* i = layout.Indices)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(layout.Indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
-        layout.Uploaded(keepOrder: u.Indices != null);
+        Send(u.Vbo, layout.Vertices);
+        bool shortIndices = SendIndices(layout.Indices, layout.Vertices.Length);
+        layout.Uploaded(keepOrder: u.Indices != null, shortIndices);
         // Scenery is never read or changed once drawn; keep it only on the card.
         if (mesh.Settled)
         {
@@ -96,10 +97,49 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         var order = u.Layout.Order;
         var scratch = u.Scratch;
         for (int i = 0; i < order.Length; i++)
-            scratch[i] = vertices[order[i]];
+            scratch[i] = CardVertex.From(vertices[order[i]]);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, u.Vbo);
-        fixed (Vertex* v = scratch)
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(scratch.Length * Vertex.Size), v);
+        fixed (CardVertex* v = scratch)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(scratch.Length * CardVertex.Size), v);
+    }
+
+    /// <summary>
+    /// Sends the triangles to the bound element buffer, in two bytes a corner number where the corners are few enough,
+    /// and says whether it did.
+    /// </summary>
+    bool SendIndices(uint[] indices, int corners)
+    {
+        if (corners > ushort.MaxValue + 1)
+        {
+            fixed (uint* i = indices)
+                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), i, BufferUsageARB.StaticDraw);
+            return false;
+        }
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), null, BufferUsageARB.StaticDraw);
+        var narrow = MemoryMarshal.Cast<CardVertex, ushort>(packing.AsSpan());
+        for (int first = 0; first < indices.Length; first += narrow.Length)
+        {
+            int count = Math.Min(narrow.Length, indices.Length - first);
+            for (int k = 0; k < count; k++)
+                narrow[k] = (ushort)indices[first + k];
+            fixed (ushort* i = narrow)
+                gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(ushort), (nuint)(count * sizeof(ushort)), i);
+        }
+        return true;
+    }
+
+    /// <summary>Makes the buffer hold the corners, packed a run at a time.</summary>
+    void Send(uint vbo, Vertex[] vertices)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * CardVertex.Size), null, BufferUsageARB.StaticDraw);
+        for (int first = 0; first < vertices.Length; first += PackRun)
+        {
+            int count = Math.Min(PackRun, vertices.Length - first);
+            CardVertex.Pack(vertices.AsSpan(first, count), packing);
+            fixed (CardVertex* v = packing)
+                gl.BufferSubData(BufferTargetARB.ArrayBuffer, first * CardVertex.Size, (nuint)(count * CardVertex.Size), v);
+        }
     }
 
     /// <summary>The bytes of processor copies let go since last asked.</summary>
@@ -108,12 +148,6 @@ sealed unsafe class MeshCache(GL gl) : IDisposable
         long bytes = letGoBytes;
         letGoBytes = 0;
         return bytes;
-    }
-
-    void Attribute(uint index, int size, int offset)
-    {
-        gl.EnableVertexAttribArray(index);
-        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, Vertex.Size, (void*)offset);
     }
 
     public void Dispose()

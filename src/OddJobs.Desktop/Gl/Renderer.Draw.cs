@@ -101,9 +101,16 @@ sealed partial class Renderer
             current = wanted;
         }
         if (wanted == plain)
-            return meshes.Bind(mesh);
+            return Bound(meshes.Bind(mesh));
         var layout = bodies.Bind(mesh, pose!);
         bending.Set(bending.Bones, pose!.Palette);
+        return Bound(layout);
+    }
+
+    /// <summary>Notes how the triangles of the mesh just bound are numbered, for the draws that follow.</summary>
+    MeshLayout Bound(MeshLayout layout)
+    {
+        boundIndices = layout.ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
         return layout;
     }
 
@@ -224,7 +231,7 @@ sealed partial class Renderer
             }
             if (texture != null)
                 gl.BindTexture(TextureTarget.Texture2D, textures.Get(texture));
-            var layout = meshes.Bind(item.Mesh);
+            var layout = Bound(meshes.Bind(item.Mesh));
             program.Set(program.Model, item.Renderer.Node.WorldMatrix);
             // A renderer's fade, as one minus its alpha, so a program never told stays unfaded.
             program.Set("uFaded", 1 - item.Renderer.Alpha);
@@ -308,7 +315,8 @@ sealed partial class Renderer
     /// <summary>Draws a run of triangles, telling the card which corners it uses so it need not look.</summary>
     unsafe void DrawRange(int first, int count, uint minVertex, uint maxVertex)
     {
-        gl.DrawRangeElements(PrimitiveType.Triangles, minVertex, maxVertex, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
+        int size = boundIndices == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(uint);
+        gl.DrawRangeElements(PrimitiveType.Triangles, minVertex, maxVertex, (uint)count, boundIndices, (void*)(first * size));
         drawCalls++;
         triangles += count / 3;
     }

@@ -29,6 +29,7 @@ sealed partial class Renderer : IDisposable
     readonly List<DrawItem> blended = [], opaque = [];
 
     int drawCalls, triangles;
+    DrawElementsType boundIndices = DrawElementsType.UnsignedInt;
     Vector3 eyeNow;
 
     public int DrawCalls => drawCalls;

@@ -23,6 +23,16 @@ sealed class SceneryUploads(MeshCache meshes)
     int joinedSeen = -1, quietFrames;
     long letGo, allocatedAtHandBack;
 
+    /// <summary>
+    /// A body bent on the card goes there by its own buffers when first drawn; sent here too, it would sit on the card
+    /// a second time, once for every detail step of every person.
+    /// </summary>
+    void Send(Mesh mesh)
+    {
+        if (mesh.Pose is not { } pose || !BodyBuffers.Takes(pose))
+            meshes.Bind(mesh);
+    }
+
     public void BeforeFrame()
     {
         if (joinedSeen != Scene3D.RenderersJoined)
@@ -32,9 +42,9 @@ sealed class SceneryUploads(MeshCache meshes)
             foreach (var r in Scene3D.AllRenderers)
             {
                 if (r.Mesh != null)
-                    meshes.Bind(r.Mesh);
+                    Send(r.Mesh);
                 foreach (var (mesh, _) in r.DetailSteps)
-                    meshes.Bind(mesh);
+                    Send(mesh);
             }
         }
         else

@@ -35,7 +35,7 @@ public sealed partial class Animator
             return;
         RestoreIK();
         TakeTransitions();
-        float dt = (RealTime ? Scenes.Clock.RealDelta : Scenes.Clock.Delta) * Speed;
+        float dt = (RealTime ? Scenes.Clock.RealDelta : Scenes.Clock.Delta) * Speed * Every;
         pose.Begin();
         for (int i = 0; i < layers.Length; i++)
         {

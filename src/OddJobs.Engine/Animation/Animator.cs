@@ -20,6 +20,21 @@ public sealed partial class Animator : Behaviour
     public float Speed = 1;
 
     /// <summary>
+    /// Moves on only on every this many frames, each time by as many frames' worth, holding its pose in between: for a
+    /// far body that nobody watches closely. Its root move is reported spread over those frames, so a mover that reads
+    /// <see cref="DeltaPosition"/> each frame keeps its pace. 1 moves it on every frame.
+    /// </summary>
+    public int StepEvery = 1;
+
+    /// <summary>Which of those frames it moves on, so that a crowd's steps fall on different frames.</summary>
+    public int StepTurn;
+
+    /// <summary>Whether the animator moves on in this frame, as <see cref="StepEvery"/> and <see cref="StepTurn"/> say.</summary>
+    public bool StepsThisFrame => StepEvery <= 1 || (Clock.Frame + StepTurn) % StepEvery == 0;
+
+    int Every => Math.Max(StepEvery, 1);
+
+    /// <summary>
     /// The root bone's level move in the clips moves this node too. Either way the bone itself is held in place and
     /// its move is reported in <see cref="DeltaPosition"/>, for a mover that applies it itself.
     /// </summary>
@@ -28,7 +43,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>The path of the bone whose level move is the body's motion.</summary>
     public string RootBone = "Hips";
 
-    /// <summary>The root bone's level move in the last step, in world space.</summary>
+    /// <summary>The root bone's level move in the last step, in world space, shared out over the frames it stood for.</summary>
     public Vector3 DeltaPosition { get; private set; }
 
     float[] layerWeights = [];
@@ -153,7 +168,7 @@ public sealed partial class Animator : Behaviour
         var space = root.Parent ?? Node;
         var world = Vector3.TransformNormal(local, space.WorldMatrix);
         world.Y = 0;
-        DeltaPosition = world;
+        DeltaPosition = world / Every;
         if (ApplyRootMotion && world != Vector3.Zero)
             Node.Position += world;
     }

@@ -13,7 +13,7 @@ public static partial class Animators
         stepping.AddRange(Live);
         foreach (var a in stepping)
         {
-            if (!a.IsLive)
+            if (!a.IsLive || !a.StepsThisFrame)
                 continue;
             try
             {

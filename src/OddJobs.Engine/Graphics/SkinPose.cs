@@ -9,11 +9,10 @@ public sealed class SkinPose
 {
     readonly SkinTarget target;
 
-    internal SkinPose(SkinTarget target, SkinnedMesh source, Vertex[] rest, Matrix4x4[] palette)
+    internal SkinPose(SkinTarget target, SkinnedMesh source, Matrix4x4[] palette)
     {
         this.target = target;
         Source = source;
-        Rest = rest;
         Palette = palette;
     }
 
@@ -21,7 +20,7 @@ public sealed class SkinPose
     public SkinnedMesh Source { get; }
 
     /// <summary>The corners with shapes and colours, before bending, in the body's order.</summary>
-    public Vertex[] Rest { get; }
+    public Vertex[] Rest => target.Rest;
 
     /// <summary>Changes whenever <see cref="Rest"/> does (a shape or the outfit changed).</summary>
     public int RestVersion { get; internal set; }

@@ -67,7 +67,12 @@ public sealed class SkinnedMeshRenderer : Behaviour
         Skinning.Live.Add(this);
     }
 
-    internal override void LeaveSystems() => Skinning.Live.Remove(this);
+    internal override void LeaveSystems()
+    {
+        Skinning.Live.Remove(this);
+        foreach (var t in targets)
+            t.LetGo();
+    }
 
     /// <summary>Builds the output meshes for the body set, once, and again only when another body is set.</summary>
     void Prepare()
@@ -92,6 +97,9 @@ public sealed class SkinnedMeshRenderer : Behaviour
         targets[0] = new SkinTarget(Mesh, this);
         for (int i = 0; i < DetailSteps.Length; i++)
             targets[i + 1] = new SkinTarget(DetailSteps[i].Mesh, this);
+        // People come into sight far off, where they were brought in: the farthest body takes its corners with the
+        // person, so coming into view allocates nothing; the nearer ones take theirs when first drawn.
+        targets[^1].KeepCorners();
         output.Mesh = targets[0].Output;
         output.DetailSteps = [.. DetailSteps.Select((s, i) => (targets[i + 1].Output, s.FromDistance))];
     }

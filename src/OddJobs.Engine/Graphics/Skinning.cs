@@ -22,13 +22,19 @@ internal static class Skinning
         }
     }
 
-    internal static void Reset() => Live.Clear();
+    internal static void Reset()
+    {
+        Live.Clear();
+        SpareCorners.Reset();
+    }
 }
 
 /// <summary>
 /// One body's output at one detail step: where its bones moved since the body was modelled, for the card to bend it by,
 /// and the box it may fill. The corners are bent on the processor only when something reads them. Reuses its arrays,
-/// so skinning allocates nothing after the first frame, and skips the work when nothing moved.
+/// so skinning allocates nothing after the first frame, and skips the work when nothing moved. A step never drawn
+/// (the near body of a driver who stays far off) keeps no corners of its own: until it is first posed it shows the
+/// body as modelled, which it shares with every other; a body that leaves the scene hands its corners on.
 /// </summary>
 internal sealed class SkinTarget
 {
@@ -36,7 +42,8 @@ internal sealed class SkinTarget
     public readonly Mesh Output;
     /// <summary>The bent corners, made the first time something reads them: a body only drawn needs none.</summary>
     Vertex[]? vertices;
-    readonly Vertex[] rest;
+    /// <summary>The modelled corners with this body's shapes and colours, made when the step is first posed.</summary>
+    Vertex[]? rest;
     readonly Matrix4x4[] palette;
     readonly Matrix4x4[] last;
     readonly Matrix4x4[] moves;
@@ -52,19 +59,31 @@ internal sealed class SkinTarget
     public SkinTarget(SkinnedMesh source, SkinnedMeshRenderer owner)
     {
         Source = source;
-        rest = (Vertex[])source.Vertices.Clone();
         palette = new Matrix4x4[source.BindPoses.Length];
         last = new Matrix4x4[source.BindPoses.Length];
         moves = new Matrix4x4[source.BindPoses.Length];
         boneBoxes = new Bounds[source.BindPoses.Length];
         boneCarries = new bool[source.BindPoses.Length];
         parts = [.. source.Ranges.Select(r => new MeshPart(owner.PartMaterial, r.First, r.Count))];
-        pose = new SkinPose(this, source, rest, palette);
-        Output = new Mesh(source.Name, rest, source.Indices, parts) { Pose = pose };
+        pose = new SkinPose(this, source, palette);
+        Output = new Mesh(source.Name, source.Vertices, source.Indices, parts) { Pose = pose };
+    }
+
+    /// <summary>The corners before bending: this body's own once posed, else the shared ones as modelled (read only).</summary>
+    internal Vertex[] Rest => rest ?? Source.Vertices;
+
+    /// <summary>Takes the body's own corners now rather than when first posed.</summary>
+    public void KeepCorners()
+    {
+        if (rest != null)
+            return;
+        rest = SpareCorners.Take(Source);
+        Output.KeepCornersIn(rest);
     }
 
     public void Skin(SkinnedMeshRenderer owner)
     {
+        KeepCorners();
         var bones = owner.Bones;
         if (!Matrix4x4.Invert(owner.Node.WorldMatrix, out var toLocal))
             return;
@@ -126,15 +145,33 @@ internal sealed class SkinTarget
         pose.Pending = false;
         if (vertices == null)
         {
-            vertices = (Vertex[])rest.Clone();
+            vertices = SpareCorners.Take(Source);
             Output.KeepCornersIn(vertices);
         }
         Bend(vertices);
     }
 
+    /// <summary>
+    /// Hands the body's own corners on as it leaves the scene; the next pose takes some again, shaped and dressed anew,
+    /// and until then it shows the body as modelled.
+    /// </summary>
+    internal void LetGo()
+    {
+        if (rest == null)
+            return;
+        SpareCorners.GiveBack(Source, rest);
+        SpareCorners.GiveBack(Source, vertices);
+        rest = vertices = null;
+        Output.KeepCornersIn(Source.Vertices);
+        pose.Pending = false;
+        skinnedOnce = false;
+        lastShapeVersion = -1;
+    }
+
     /// <summary>The modelled positions with each weighted shape added, and the box each bone carries in its own space.</summary>
     void Shape(float[] weights)
     {
+        var rest = Rest;
         var source = Source.Vertices;
         for (int i = 0; i < rest.Length; i++)
             rest[i].Position = source[i].Position;
@@ -155,6 +192,7 @@ internal sealed class SkinTarget
     /// <summary>The outfit's colours on the corners that take them.</summary>
     void Tint()
     {
+        var rest = Rest;
         var source = Source.Vertices;
         var slots = Source.SlotOfVertex;
         for (int i = 0; i < rest.Length; i++)
@@ -174,6 +212,7 @@ internal sealed class SkinTarget
     /// </summary>
     void MeasureBones()
     {
+        var rest = Rest;
         Array.Fill(boneCarries, false);
         var weights = Source.Weights;
         var binds = Source.BindPoses;
@@ -214,6 +253,7 @@ internal sealed class SkinTarget
 
     void Bend(Vertex[] vertices)
     {
+        var rest = Rest;
         var source = Source.Vertices;
         var weights = Source.Weights;
         for (int i = 0; i < vertices.Length; i++)

@@ -5,10 +5,10 @@ public sealed partial class NavMesh
     /// <summary>How far off the ground the ends of a path may lie and still be walked from or to, metres.</summary>
     public const float EndSnap = 5;
 
-    // The search's scratch, kept between searches so that finding a way costs no garbage.
-    float[]? cost;
-    int[]? parent, seen, closed;
-    Vector2[]? entry;
+    // The search's scratch, made with the mesh and kept between searches, so that finding a way costs no garbage.
+    float[] cost = [];
+    int[] parent = [], seen = [], closed = [];
+    Vector2[] entry = [];
     int search;
     readonly PriorityQueue<int, float> open = new();
     readonly List<int> corridor = [];
@@ -31,21 +31,26 @@ public sealed partial class NavMesh
         return true;
     }
 
+    void MakeScratch()
+    {
+        int n = polys.Length;
+        (cost, parent, seen, closed, entry) = (new float[n], new int[n], new int[n], new int[n], new Vector2[n]);
+        // A rectangle is queued at most once a link that reaches it.
+        open.EnsureCapacity(links.Length + 1);
+    }
+
     /// <summary>A* over the rectangles, each reached at a point of the edge it was entered by.</summary>
     bool Search(int start, int goal, Vector2 s, Vector2 e, int mask)
     {
-        int n = polys.Length;
-        if (cost == null || cost.Length != n)
-            (cost, parent, seen, closed, entry) = (new float[n], new int[n], new int[n], new int[n], new Vector2[n]);
         search++;
         open.Clear();
         corridor.Clear();
-        (cost[start], parent![start], seen![start], entry![start]) = (0, -1, search, s);
+        (cost[start], parent[start], seen[start], entry[start]) = (0, -1, search, s);
         open.Enqueue(start, Vector2.Distance(s, e));
         bool found = false;
         while (open.TryDequeue(out int at, out _))
         {
-            if (closed![at] == search)
+            if (closed[at] == search)
                 continue;
             closed[at] = search;
             if (at == goal)

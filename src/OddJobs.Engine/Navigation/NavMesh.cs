@@ -68,6 +68,7 @@ public sealed partial class NavMesh
     {
         Level = level;
         (polys, links) = Build([.. ground], [.. holes ?? []]);
+        MakeScratch();
         if (polys.Length == 0)
         {
             buckets = [];

@@ -27,11 +27,12 @@ public sealed partial class NavMeshAgent
         if (way == Vector2.Zero)
             return way;
         var bend = Vector2.Zero;
-        foreach (var o in NavMeshObstacle.Live)
-            bend += Push(at, way, Flat(o.WorldCenter), o.Radius);
-        foreach (var other in live)
-            if (other != this)
-                bend += Push(at, way, Flat(other.Node.Position), other.Radius) * 0.5f;
+        var obstacles = NavMeshObstacle.live;
+        for (int i = 0; i < obstacles.Count; i++)
+            bend += Push(at, way, Flat(obstacles[i].WorldCenter), obstacles[i].Radius);
+        for (int i = 0; i < live.Count; i++)
+            if (live[i] != this)
+                bend += Push(at, way, Flat(live[i].Node.Position), live[i].Radius) * 0.5f;
         if (bend == Vector2.Zero)
             return way;
         var bent = way + bend;

@@ -5,7 +5,8 @@ namespace OddJobs.Engine.Navigation;
 /// <summary>Something walking people step round: a bench, a parked car, a stall. It stands as a circle on the ground.</summary>
 public sealed class NavMeshObstacle : Behaviour
 {
-    static readonly List<NavMeshObstacle> live = [];
+    // Walked by index inside the engine: a list seen through its interface would make garbage each walk.
+    internal static readonly List<NavMeshObstacle> live = [];
 
     static NavMeshObstacle() => World.OnNewWorld(live.Clear);
 

@@ -38,18 +38,20 @@ public abstract class Collider : Behaviour
         {
             if (Registered && SeenVersion != Node.TransformVersion)
                 Refresh();
-            return Shape.Bounds;
+            return Box;
         }
     }
 
     internal int Id; // join order in this world; orders pairs and events
     internal Shape Shape;
+    internal Bounds Box; // the shape's bounds, worked out once per refresh: casts and the grid read them often
     internal Bounds Swept; // bounds grown by this step's motion
     internal int SeenVersion = -1;
     internal bool Registered;
     internal int Slot = -1; // index in the world's list
     internal int Stamp; // last query that looked at this collider
     internal long GridFrom, GridTo; // the cells a static collider was filed under
+    internal PhysicsWorld.NearScenery? NearScenery; // on a body: the scenery round it, for its touches
 
     internal bool IsStatic => Body == null;
 
@@ -67,6 +69,7 @@ public abstract class Collider : Behaviour
     {
         var node = Node;
         Shape = Build(node.WorldMatrix, node.Rotation, node.LossyScale);
+        Box = Shape.Bounds;
         SeenVersion = node.TransformVersion;
     }
 

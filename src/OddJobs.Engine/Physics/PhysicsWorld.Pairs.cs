@@ -15,6 +15,7 @@ public static partial class PhysicsWorld
     static int triggerCount, previousTriggerCount;
     static readonly List<Collider> found = [];
     static readonly List<Collider> sorted = [];
+    static int sortedMembers = -1;
     static readonly List<(Collider A, Collider B)> moverPairs = [];
 
     static void ResetPairs()
@@ -26,8 +27,12 @@ public static partial class PhysicsWorld
         manifoldCount = previousCount = triggerCount = previousTriggerCount = 0;
         found.Clear();
         sorted.Clear();
+        sortedMembers = -1;
         moverPairs.Clear();
     }
+
+    /// <summary>A body's scenery is filed this far round its sweep, so that it is read from the filing for some steps.</summary>
+    const float PairMargin = 2;
 
     static long KeyOf(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
 
@@ -38,9 +43,14 @@ public static partial class PhysicsWorld
     static void FindPairs(float dt)
     {
         manifoldCount = triggerCount = 0;
-        // Bodies among themselves: sort by the left edge of their sweep, then only neighbours along x can meet.
-        sorted.Clear();
-        sorted.AddRange(Movers);
+        // Bodies among themselves: sort by the left edge of their sweep, then only neighbours along x can meet. The
+        // order of the step before is nearly right still, so it is kept until a collider joins or leaves.
+        if (sortedMembers != members)
+        {
+            sorted.Clear();
+            sorted.AddRange(Movers);
+            sortedMembers = members;
+        }
         for (int i = 1; i < sorted.Count; i++)
         {
             var c = sorted[i];
@@ -71,7 +81,7 @@ public static partial class PhysicsWorld
             if (!Active(c))
                 continue;
             found.Clear();
-            grid.Query(c.Swept, ++stamp, found);
+            (c.NearScenery ??= new()).Gather(c.Swept.Min, c.Swept.Max, PairMargin, found);
             foreach (var s in found)
                 if (s.Id < c.Id)
                     Consider(s, c, dt);

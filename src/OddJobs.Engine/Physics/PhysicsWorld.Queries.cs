@@ -129,14 +129,7 @@ public static partial class PhysicsWorld
             // A short cast (a wheel's ray) looks only at the bodies whose boxes it can reach.
             var from = cast.Shape.Bounds;
             var to = cast.Shape.MovedBy(cast.Direction * max).Bounds;
-            var min = Vector3.Min(from.Min, to.Min);
-            var most = Vector3.Max(from.Max, to.Max);
-            foreach (var c in Movers)
-            {
-                var b = c.WorldBounds;
-                if (b.Min.X <= most.X && b.Max.X >= min.X && b.Min.Y <= most.Y && b.Max.Y >= min.Y && b.Min.Z <= most.Z && b.Max.Z >= min.Z)
-                    candidates.Add(c);
-            }
+            GatherMovers(Vector3.Min(from.Min, to.Min), Vector3.Max(from.Max, to.Max), cast.Ignore, mask);
         }
         else
             candidates.AddRange(Movers);
@@ -160,6 +153,25 @@ public static partial class PhysicsWorld
             Test(ref cast, candidates);
         }
         return Finish(ref cast, out hit);
+    }
+
+    /// <summary>The bodies' colliders whose bounds meet a box, but for one body's own and layers not looked for.</summary>
+    static void GatherMovers(Vector3 min, Vector3 most, Rigidbody? ignore, uint mask)
+    {
+        if (still)
+        {
+            GatherStill(min, most, ignore, mask);
+            return;
+        }
+        foreach (var c in Movers)
+        {
+            // Its own body and layers it does not look for are passed over before the bounds are read.
+            if (c.Body == ignore || (c.LayerBit & mask) == 0)
+                continue;
+            var b = c.WorldBounds;
+            if (b.Min.X <= most.X && b.Max.X >= min.X && b.Min.Y <= most.Y && b.Max.Y >= min.Y && b.Min.Z <= most.Z && b.Max.Z >= min.Z)
+                candidates.Add(c);
+        }
     }
 
     static bool Finish(ref Cast cast, out RayHit hit)

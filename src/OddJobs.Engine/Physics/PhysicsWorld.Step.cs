@@ -122,7 +122,7 @@ public static partial class PhysicsWorld
     {
         c.Refresh();
         var body = c.Body!;
-        var b = c.Shape.Bounds;
+        var b = c.Box;
         var motion = body.LinearVelocity * dt;
         float turn = body.Spin.Length() * dt * c.Shape.Reach;
         var pad = new Vector3(ContactMargin + turn);

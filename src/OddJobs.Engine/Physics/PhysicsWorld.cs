@@ -55,6 +55,7 @@ public static partial class PhysicsWorld
         Bodies.Clear();
         Joints.Clear();
         grid.Clear();
+        LetMove();
         Array.Clear(ignored);
         nextId = 1;
         stamp = 0;
@@ -131,6 +132,7 @@ public static partial class PhysicsWorld
     {
         if (c.Body is { } body)
         {
+            MembersChanged();
             c.Refresh();
             body.MassDirty = true;
             body.WakeUp();
@@ -172,6 +174,7 @@ public static partial class PhysicsWorld
             body.WakeUp();
             c.Slot = Movers.Count;
             Movers.Add(c);
+            MembersChanged();
         }
         else
         {
@@ -194,6 +197,7 @@ public static partial class PhysicsWorld
             grid.Remove(c);
         else
         {
+            MembersChanged();
             c.Body.Colliders.Remove(c);
             c.Body.MassDirty = true;
             c.Body.WakeUp();

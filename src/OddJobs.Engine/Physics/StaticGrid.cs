@@ -11,15 +11,44 @@ internal sealed class StaticGrid
     public const float CellSize = 8;
     const int MaxCells = 512; // a collider over more cells than this goes in the big list
 
+    /// <summary>How many of the last changes are kept, for a filing of the scenery to ask whether any touched it.</summary>
+    const int Remembered = 128;
+
+    static readonly Bounds Everywhere = new(new Vector3(float.MinValue), new Vector3(float.MaxValue));
+
     readonly Dictionary<long, List<Collider>> cells = [];
+    readonly Bounds[] changes = new Bounds[Remembered];
     readonly List<Collider> big = [];
     readonly Stack<List<Collider>> spare = new();
 
     public Bounds Extent { get; private set; } = new(Vector3.Zero, Vector3.Zero);
 
+    /// <summary>Counts the colliders filed and taken out; it only grows, so a filing made from the grid can tell its age.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether anything filed or taken out since a version lay in the box (or too much changed to tell).</summary>
+    public bool ChangedSince(int version, Bounds box)
+    {
+        if (version < 0 || Version - version > Remembered)
+            return true;
+        for (int v = version; v < Version; v++)
+        {
+            var b = changes[v % Remembered];
+            if (b.Min.X <= box.Max.X && b.Max.X >= box.Min.X && b.Min.Y <= box.Max.Y && b.Max.Y >= box.Min.Y && b.Min.Z <= box.Max.Z && b.Max.Z >= box.Min.Z)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The space a change covers: the whole of the cells it was filed under, which holds all it could touch.</summary>
+    void Changed(Bounds where) => changes[Version++ % Remembered] = where;
+
+    static Bounds CellsBox((int X, int Y, int Z) lo, (int X, int Y, int Z) hi) =>
+        new(new Vector3(lo.X, lo.Y, lo.Z) * CellSize, new Vector3(hi.X + 1, hi.Y + 1, hi.Z + 1) * CellSize);
+
     public void Add(Collider c)
     {
-        var b = c.Shape.Bounds;
+        var b = c.Box;
         Extent = Extent.Size == Vector3.Zero && big.Count == 0 && cells.Count == 0 ? b : new(Vector3.Min(Extent.Min, b.Min), Vector3.Max(Extent.Max, b.Max));
         var (lo, hi) = (Cell(b.Min), Cell(b.Max));
         c.GridFrom = Pack(lo);
@@ -28,8 +57,10 @@ internal sealed class StaticGrid
         {
             c.GridFrom = c.GridTo = long.MinValue;
             big.Add(c);
+            Changed(Everywhere);
             return;
         }
+        Changed(CellsBox(lo, hi));
         for (int x = lo.X; x <= hi.X; x++)
             for (int y = lo.Y; y <= hi.Y; y++)
                 for (int z = lo.Z; z <= hi.Z; z++)
@@ -46,9 +77,11 @@ internal sealed class StaticGrid
         if (c.GridFrom == long.MinValue)
         {
             big.Remove(c);
+            Changed(Everywhere);
             return;
         }
         var (lo, hi) = (Unpack(c.GridFrom), Unpack(c.GridTo));
+        Changed(CellsBox(lo, hi));
         for (int x = lo.X; x <= hi.X; x++)
             for (int y = lo.Y; y <= hi.Y; y++)
                 for (int z = lo.Z; z <= hi.Z; z++)
@@ -92,7 +125,7 @@ internal sealed class StaticGrid
     {
         if (c.Stamp == stamp)
             return;
-        var b = c.Shape.Bounds;
+        var b = c.Box;
         // Marked only once taken: a long cast asks stretch by stretch with one stamp, and a collider beyond this
         // stretch must still be found by a later one.
         if (b.Min.X <= box.Max.X && b.Max.X >= box.Min.X && b.Min.Y <= box.Max.Y && b.Max.Y >= box.Min.Y && b.Min.Z <= box.Max.Z && b.Max.Z >= box.Min.Z)
@@ -104,6 +137,7 @@ internal sealed class StaticGrid
 
     public void Clear()
     {
+        Changed(Everywhere);
         cells.Clear();
         big.Clear();
         Extent = new(Vector3.Zero, Vector3.Zero);

@@ -52,8 +52,21 @@ public sealed partial class Node
     /// <summary>Active itself and under active parents, inside the world.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>Changes incremented whenever the transform moves; lets caches notice cheaply.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>
+    /// Changes whenever the transform has moved since it was last read; lets caches notice cheaply. Reading it brings
+    /// the world matrix up to date, so that the next move of this node or a parent is seen as a change again.
+    /// </summary>
+    public int TransformVersion
+    {
+        get
+        {
+            if (worldDirty)
+                _ = WorldMatrix;
+            return transformVersion;
+        }
+    }
+
+    int transformVersion;
 
     // ---------- hierarchy ----------
 
@@ -403,12 +416,19 @@ public sealed partial class Node
     /// <summary>Turns the node so that its forward axis points at a world point.</summary>
     public void LookAt(Vector3 target) => Rotation = Angles.LookRotation(target - Position, Vector3.UnitY);
 
+    /// <summary>
+    /// Notes a move for this node and everything below it. A node whose matrix is already stale has stale children too
+    /// (a matrix is only brought up to date after its parent's), so the walk stops there: a body whose bones are all
+    /// turned in one frame is walked once, not once a bone.
+    /// </summary>
     void MarkDirty()
     {
+        if (worldDirty)
+            return;
         worldDirty = true;
-        TransformVersion++;
-        foreach (var c in children)
-            c.MarkDirty();
+        transformVersion++;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkDirty();
     }
 
     // ---------- life ----------

@@ -54,13 +54,10 @@ public sealed partial class TrafficDriver
             return nearest;
         forward = Vector3.Normalize(forward);
         var right = new Vector3(forward.Z, 0, -forward.X);
-        var people = TrafficSystem.People;
-        for (int i = -1; i < people.Count; i++)
+        var people = TrafficSystem.PeopleAt;
+        for (int i = 0; i < TrafficSystem.PeopleCount; i++)
         {
-            var person = i < 0 ? TrafficSystem.Player : people[i];
-            if (person == null || !person.ActiveInHierarchy)
-                continue;
-            var d = person.Position - at;
+            var d = people[i] - at;
             if (MathF.Abs(d.Y) > 3)
                 continue;
             float z = d.X * forward.X + d.Z * forward.Z;

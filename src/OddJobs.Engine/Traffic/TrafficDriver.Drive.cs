@@ -17,6 +17,7 @@ public sealed partial class TrafficDriver
 
     protected internal override void Started()
     {
+        FindWheels();
         if (WheelReference is { Length: > 0 } wheels)
         {
             var mid = Vector3.Zero;
@@ -33,6 +34,7 @@ public sealed partial class TrafficDriver
         float speed = 0;
         SpeedQuery?.Invoke(out speed);
         Speed = speed;
+        Measure();
         if (Navigator is not { } nav || LaneNetwork.Current == null)
             return;
         if (nav.Lane == null && !nav.PlaceNearest())

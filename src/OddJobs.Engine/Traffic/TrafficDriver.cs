@@ -68,6 +68,9 @@ public sealed partial class TrafficDriver : Behaviour
         StandingFor = 0;
         stuckFor = 0;
         backingFor = 0;
+        IsFar = false;
+        foreach (var wheel in wheels)
+            wheel.Relaxed = false;
     }
 
     /// <summary>The town's lanes changed: the car finds its lane again and lets go of its turn.</summary>

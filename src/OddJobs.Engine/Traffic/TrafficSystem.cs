@@ -20,11 +20,16 @@ internal static partial class TrafficSystem
 
     public static Node? Player;
 
+    /// <summary>Where the active ones of them stood when the drivers last looked.</summary>
+    internal static Vector3[] PeopleAt = [];
+    internal static int PeopleCount;
+
     static TrafficSystem() => World.OnNewWorld(() =>
     {
         drivers.Clear();
         People.Clear();
         Player = null;
+        PeopleCount = 0;
         firstOnLane = [];
         ResetJunctions(0);
     });
@@ -70,8 +75,20 @@ internal static partial class TrafficSystem
             File(network);
             TakeTurns();
         }
+        PlacePeople();
         for (int i = 0; i < drivers.Count; i++)
             drivers[i].Decide(dt);
+    }
+
+    /// <summary>Where the people on foot stand this step, the player first: every driver looks for them.</summary>
+    static void PlacePeople()
+    {
+        PeopleCount = 0;
+        if (PeopleAt.Length < People.Count + 1)
+            PeopleAt = new Vector3[(People.Count + 1) * 2];
+        for (int i = -1; i < People.Count; i++)
+            if ((i < 0 ? Player : People[i]) is { ActiveInHierarchy: true } person)
+                PeopleAt[PeopleCount++] = person.Position;
     }
 
     /// <summary>Files every car under the lane it is on, so a driver finds the car ahead without a cast.</summary>

@@ -17,7 +17,13 @@ public sealed partial class WheelCollider
     /// <summary>A spring pressed past its travel meets a stop this many times stiffer.</summary>
     const float BumpStop = 8;
 
+    /// <summary>A relaxed wheel looks for the ground anew at least every so many steps, and once it has rolled this far.</summary>
+    const int RelaxedSteps = 3;
+    const float RelaxedTravel = 0.6f;
+
     float lastCompression;
+    int stepsOnPlane;
+    Vector3 lookedFrom;
 
     /// <summary>One step: find the ground, push the body up, and let the tyre grip, drive and brake.</summary>
     internal void Simulate(float dt)
@@ -42,7 +48,7 @@ public sealed partial class WheelCollider
         // A leaning tyre's lowest point comes closer to its hub: the hub rides lower, and the leaning wheel still touches.
         float radius = Upright ? Radius * MathF.Abs(node.Up.Y) : Radius;
         float reach = SuspensionDistance + radius;
-        if (!PhysicsWorld.RaycastPast(body, origin, -up, out var ray, reach, GroundMask))
+        if (!FindGround(body, origin, up, reach, out var ray))
         {
             Airborne(dt);
             return;
@@ -119,6 +125,30 @@ public sealed partial class WheelCollider
             SidewaysSlip = vs / MathF.Max(MathF.Abs(vf), SlipFloor),
             Collider = ray.Collider,
         };
+    }
+
+    /// <summary>
+    /// The ground under the wheel. A relaxed wheel that has rolled only a little over still scenery since it last
+    /// looked takes that ground as a plane through the point it found, and looks again every few steps.
+    /// </summary>
+    bool FindGround(Rigidbody body, Vector3 origin, Vector3 up, float reach, out RayHit ray)
+    {
+        if (Relaxed && stepsOnPlane < RelaxedSteps && lastHit.Collider is { Registered: true, Body: null } ground
+            && Vector3.DistanceSquared(origin, lookedFrom) < RelaxedTravel * RelaxedTravel)
+        {
+            var n = lastHit.Normal;
+            float facing = Vector3.Dot(up, n);
+            float t = facing > 0.5f ? Vector3.Dot(origin - lastHit.Point, n) / facing : -1;
+            if (t >= 0 && t <= reach)
+            {
+                stepsOnPlane++;
+                ray = new RayHit { Point = origin - up * t, Normal = n, Distance = t, Collider = ground };
+                return true;
+            }
+        }
+        stepsOnPlane = 0;
+        lookedFrom = origin;
+        return PhysicsWorld.RaycastGround(body, origin, -up, out ray, reach, GroundMask);
     }
 
     /// <summary>Off the ground the spring hangs out and the wheel spins on, slowed by its brake.</summary>

@@ -54,6 +54,12 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>Inputs for the next step: newton-metres of drive and of brake, and the steering angle in degrees.</summary>
     public float MotorTorque, BrakeTorque, SteerAngle;
 
+    /// <summary>
+    /// Lets the wheel look for the ground less often while it rolls over flat, still scenery: for a car far from the
+    /// player and out of sight, where nobody can tell.
+    /// </summary>
+    public bool Relaxed;
+
     /// <summary>The body that carries the wheel: the nearest above its node.</summary>
     public Rigidbody? AttachedBody => body ??= Node.GetInParent<Rigidbody>();
 

@@ -44,6 +44,8 @@ internal static class WheelSystem
     {
         for (int i = 0; i < drivers.Count; i++)
             drivers[i].Drive(dt);
+        // A wheel pushes its body but moves no node, so the casts of all of them can share one filing of the bodies.
+        using var hold = PhysicsWorld.HoldStill();
         for (int i = 0; i < wheels.Count; i++)
             wheels[i].Simulate(dt);
     }

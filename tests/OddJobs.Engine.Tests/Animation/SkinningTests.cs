@@ -12,26 +12,37 @@ public class SkinningTests
     static (World World, SkinnedMeshRenderer Skin, Node Upper, Node Eye) Stick()
     {
         var world = World.Start(new WorldOptions());
-        var root = new Node("person");
-        var lower = root.Child("Lower");
-        var upper = lower.Child("Upper");
-        upper.LocalPosition = new Vector3(0, 1, 0);
+        var (skin, upper) = Person(world, StickMesh("stick"));
+        var eye = new Node("eye") { LocalPosition = new Vector3(0, 1, -6) };
+        eye.Add<Camera>();
+        world.Add(eye);
+        return (world, skin, upper, eye);
+    }
+
+    static SkinnedMesh StickMesh(string name)
+    {
         Vertex V(float y, float tint) => new(new Vector3(0, y, 0), Vector3.UnitZ, new Vector3(0.5f), default, new Vector2(tint, 1.5f));
-        var mesh = new SkinnedMesh("stick",
+        return new SkinnedMesh(name,
             [V(0, 0), V(0.5f, 0), V(2, 0), V(1, 1)],
             [0, 1, 2, 1, 2, 3],
             [new SlotRange(0, 0, 3), new SlotRange(1, 3, 3)],
             [BoneWeights.One(0), BoneWeights.One(0), BoneWeights.One(1), BoneWeights.Between(0, 1, 0.5f)],
             [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -1, 0)],
             [new BlendShape("grow", [2], [new Vector3(0, 0, 1)])]);
+    }
+
+    static (SkinnedMeshRenderer Skin, Node Upper) Person(World world, SkinnedMesh mesh, params (SkinnedMesh, float)[] steps)
+    {
+        var root = new Node("person");
+        var lower = root.Child("Lower");
+        var upper = lower.Child("Upper");
+        upper.LocalPosition = new Vector3(0, 1, 0);
         var skin = root.Child("Body").Add<SkinnedMeshRenderer>();
         skin.Mesh = mesh;
+        skin.DetailSteps = steps;
         skin.Bones = [lower, upper];
-        var eye = new Node("eye") { LocalPosition = new Vector3(0, 1, -6) };
-        eye.Add<Camera>();
         world.Add(root);
-        world.Add(eye);
-        return (world, skin, upper, eye);
+        return (skin, upper);
     }
 
     static Vector3 At(SkinnedMeshRenderer skin, int i) => skin.Output!.Mesh!.Vertices[i].Position;
@@ -132,6 +143,47 @@ public class SkinningTests
         }
         Assert.NotEqual(rest, pose.RestVersion);
         Assert.Equal(new Vector3(0, 2, -0.4f), pose.Rest[2].Position, new Approx(1e-5f)); // shaped, not bent
+    }
+
+    [Fact]
+    public void Bodies_of_one_model_shape_and_bend_only_their_own_corners()
+    {
+        var (world, skin, upper, _) = Stick();
+        var model = skin.Mesh!;
+        var far = StickMesh("far stick");
+        var modelled = model.Vertices.Select(v => v.Position).ToArray();
+        var (one, oneUpper) = Person(world, model, (far, 50));
+        var (other, _) = Person(world, model, (far, 50));
+        one.SetBlendShapeWeight(0, 100);
+        oneUpper.LocalPosition += Vector3.UnitX;
+        world.Step();
+        Assert.Equal(new Vector3(1, 2, 1), At(one, 2));
+        Assert.Equal(new Vector3(0, 2, 0), At(other, 2));
+        Assert.Equal(new Vector3(0, 2, 0), At(skin, 2));
+        Assert.Equal(modelled, model.Vertices.Select(v => v.Position));
+
+        // The far body was never drawn: it shows the model as it stands until it is first posed, then its own shape.
+        var farOutput = one.Output!.DetailSteps[0].Mesh;
+        Assert.Equal(new Vector3(0, 2, 0), farOutput.Vertices[2].Position);
+        one.SkinNow();
+        Assert.Equal(new Vector3(1, 2, 1), farOutput.Vertices[2].Position);
+        Assert.Equal(new Vector3(0, 2, 1), farOutput.Pose!.Rest[2].Position);
+        Assert.Equal(modelled, far.Vertices.Select(v => v.Position));
+        Assert.Equal(new Vector3(0, 2, 0), other.Output!.DetailSteps[0].Mesh.Vertices[2].Position);
+
+        // One leaves and hands its corners on: the next to come is dressed and shaped as itself, and so is the first on its return.
+        one.Node.Parent!.SetActive(false);
+        world.Step();
+        var (next, _) = Person(world, model, (far, 50));
+        next.Materials[1] = BodyPalette.Outfit("red", new Rgba(1, 0, 0));
+        world.Step();
+        Assert.Equal(new Vector3(0, 2, 0), At(next, 2));
+        Assert.Equal(new Vector3(0.5f, 0, 0), next.Output!.Mesh!.Vertices[3].Color);
+        one.Node.Parent!.SetActive(true);
+        world.Step();
+        Assert.Equal(new Vector3(1, 2, 1), At(one, 2));
+        Assert.Equal(new Vector3(0.5f), one.Output!.Mesh!.Vertices[3].Color);
+        Assert.Empty(world.Faults.Entries);
     }
 
     sealed class Approx(float tolerance) : IEqualityComparer<Vector3>

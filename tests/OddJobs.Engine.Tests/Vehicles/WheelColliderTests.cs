@@ -120,4 +120,33 @@ public class WheelColliderTests : PhysicsFixture
         Assert.True(body.Node.Forward.X > 0.2f, $"{body.Node.Forward}");
         Assert.True(body.Node.Up.Y > 0.98f);
     }
+
+    [Fact]
+    public void A_relaxed_cart_drives_and_steers_as_a_plain_one_and_rides_up_a_kerb_it_comes_to()
+    {
+        Ground();
+        // A raised slab across both carts' way, as a kerb or a patch of road laid higher.
+        Block(new Vector3(0, 0.05f, 25), new Vector3(40, 0.1f, 30), name: "slab");
+        var (plain, plainWheels) = Cart(new Vector3(-6, 0.1f, 0));
+        var (relaxed, relaxedWheels) = Cart(new Vector3(6, 0.1f, 0));
+        foreach (var w in relaxedWheels)
+            w.Relaxed = true;
+        Steps(30);
+        foreach (var w in plainWheels.Concat(relaxedWheels))
+            w.MotorTorque = 150;
+        Steps(150);
+        plainWheels[0].SteerAngle = plainWheels[1].SteerAngle = relaxedWheels[0].SteerAngle = relaxedWheels[1].SteerAngle = 4;
+        Steps(150);
+        // Meeting the slab's edge a few centimetres late may cost it a hand's breadth over 20 m; on it, it rides as high.
+        Close(plain.Node.Position + new Vector3(12, 0, 0), relaxed.Node.Position, 0.2f);
+        Assert.Equal(plain.Node.Position.Y, relaxed.Node.Position.Y, 0.005f);
+        Assert.Equal(1, Vector3.Dot(plain.Node.Forward, relaxed.Node.Forward), 0.001f);
+        Assert.True(plain.Node.Position.Z > 15, $"only {plain.Node.Position.Z} m along");
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(relaxedWheels[i].GetGroundHit(out var hit));
+            Assert.Equal("slab", hit.Collider!.Node.Name);
+            Assert.Equal(plainWheels[i].Compression, relaxedWheels[i].Compression, 0.005f);
+        }
+    }
 }

@@ -147,8 +147,8 @@ public class RidingAndWalkingTests
         for (int i = 0; i < 64; i++)
         {
             World.Current.Step();
-            seenSteps += seen.Get<Animator>()!.Enabled ? 1 : 0;
-            unseenSteps += unseen.Get<Animator>()!.Enabled ? 1 : 0;
+            seenSteps += seen.Get<Animator>()!.StepsThisFrame ? 1 : 0;
+            unseenSteps += unseen.Get<Animator>()!.StepsThisFrame ? 1 : 0;
         }
         Assert.Equal(64, seenSteps);
         Assert.Equal(64 / Pedestrian_loder.Unseen, unseenSteps);

@@ -93,9 +93,12 @@ public static class LineupRoute
             person.LocalPosition = at + (seated ? new Vector3(0, 0, 0.08f) : Vector3.Zero);
             person.LocalRotation = Angles.Yaw(180);
             person.Get<IK_Manager_AI>()!.animation_play_in_start = poses[i];
+            if (seated)
+                SquareLife.SitDown(person);
             row.Add(person);
         }
-        foreach (var (x, yaw, male) in new[] { (7.6f, 240f, true), (8.6f, 120f, false) })
+        // Turned to each other and a little to the eye.
+        foreach (var (x, yaw, male) in new[] { (7.45f, 120f, true), (8.75f, 240f, false) })
         {
             var talker = Townsfolk.Make("Talker", male);
             talker.LocalPosition = new Vector3(x, 0, 0);
@@ -112,6 +115,31 @@ public static class LineupRoute
             Look(eye, new Vector3(x + (label == "bench-leaning" ? 2.2f : 0), 1.3f, 3.6f), new Vector3(x, 0.85f, 8));
             p.Wait(0.4f);
             p.Picture("poses-" + label);
+        }
+        SeatedWomen(p, stage, eye);
+    }
+
+    /// <summary>Off to the other side, a woman in each seated pose, to see how a skirt lies over the lap and off the seat.</summary>
+    static void SeatedWomen(Autoplayer p, Node stage, Node eye)
+    {
+        var row = stage.Add(new Node("Seated Women") { LocalPosition = new Vector3(20, 0, 0) });
+        string[] poses = [.. TownsfolkControllers.Poses.Where(pose => pose is not (IK_Manager_AI.PhoneIdle or IK_Manager_AI.CoffeeIdle))];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            var at = new Vector3((i - (poses.Length - 1) / 2f) * 2.2f, 0, 0);
+            row.Child("Bench " + i).Add(new MeshRenderer { Mesh = Models.Get("lineup_bench", b => StreetFurniture.Bench(b, Vector3.Zero, 180, new Random(1))) }).Node.LocalPosition = at;
+            var woman = Townsfolk.Make(poses[i], male: false);
+            woman.LocalPosition = at + new Vector3(0, 0, 0.08f);
+            woman.LocalRotation = Angles.Yaw(180);
+            woman.Get<IK_Manager_AI>()!.animation_play_in_start = poses[i];
+            SquareLife.SitDown(woman);
+            row.Add(woman);
+        }
+        foreach (var (from, label) in new[] { (new Vector3(17.5f, 1.4f, -4.5f), "front"), (new Vector3(26.5f, 1.1f, -0.8f), "side") })
+        {
+            Look(eye, from, new Vector3(20, 0.6f, 0));
+            p.Wait(0.6f);
+            p.Picture("seated-women-" + label);
         }
     }
 

@@ -61,6 +61,7 @@ public static class SquareLife
                 var turn = Angles.Yaw(yaw);
                 person.LocalPosition = foot + Vector3.Transform(OnTheSeat + new Vector3(spot.Along, 0, 0), turn);
                 person.LocalRotation = turn;
+                SitDown(person);
             }
             else
             {
@@ -79,6 +80,13 @@ public static class SquareLife
                 dayOnly.Add(person);
         }
         square.Add(new Day_people { day_only = [.. dayOnly] });
+    }
+
+    /// <summary>Someone who sits: a woman draws her skirt in round her thighs, so that it lies over her lap.</summary>
+    public static void SitDown(Node person)
+    {
+        if (person.Get<Random_Human>() is { isMale: false, skin: { } skin })
+            skin.SetBlendShapeWeight(BodyShapes.Seated, Random_Human.Full);
     }
 
     /// <summary>A ring round a person that tells them when the player comes near.</summary>

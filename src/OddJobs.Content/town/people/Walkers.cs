@@ -1,4 +1,5 @@
 using OddJobs.Content.player;
+using OddJobs.Content.town.traffic;
 using OddJobs.Engine.Animation;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
@@ -26,6 +27,8 @@ public static class Walkers
     public static Node Walker(string name, bool male)
     {
         var person = Townsfolk.Make(name, male);
+        // The body stands on the layer that the traffic's eyes look out for.
+        person.Layer = TrafficCars.WalkerLayer;
         var animator = person.Get<Animator>()!;
         person.Add(new Rigidbody { Mass = Mass, FreezeRotation = true });
         person.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = new Vector3(0, Height / 2, 0) });

@@ -1,6 +1,8 @@
 using OddJobs.Content.kit;
 using OddJobs.Content.player;
 using OddJobs.Content.town.plan;
+using OddJobs.Content.town.traffic;
+using OddJobs.Engine.Animation;
 using OddJobs.Engine.Audio;
 using OddJobs.Engine.Navigation;
 using OddJobs.Engine.Physics;
@@ -48,6 +50,8 @@ public static class Wanderers
     public static Node Make(string name, bool male)
     {
         var person = Townsfolk.Make(name, male);
+        // On the walkers' layer, so a car that comes upon a stroller off the square sees him.
+        person.Layer = TrafficCars.WalkerLayer;
         var body = person.Add<Rigidbody>();
         body.Mass = Mass;
         body.FreezeRotation = true;
@@ -62,6 +66,7 @@ public static class Wanderers
         person.Add(new ThirdPersonCharacter { m_FootstepSounds = Sounds.Steps });
         person.Add(new NavMeshAgent { Speed = StrollSpeed, StoppingDistance = Arrive, Radius = Radius });
         person.Add(new AICharacterControl { playerRoot = Ragdolls.Give(person), deathSoundClips = WanderSounds.Cries });
+        person.Find(People.BodyNode)!.Add(new Pedestrian_loder { anim = person.Get<Animator>() });
         return person;
     }
 }

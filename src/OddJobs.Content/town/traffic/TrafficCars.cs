@@ -9,11 +9,14 @@ public static class TrafficCars
 {
     public const string Folder = "Prefabs/Traffic/";
 
-    /// <summary>The layer of the traffic cars' hulls, and the one the walkers of the pavements keep to.</summary>
+    /// <summary>The layer of the traffic cars' hulls, and the one the walkers of the pavements and the strollers keep to.</summary>
     public const int Layer = 12, WalkerLayer = 14;
 
-    /// <summary>What a car's eyes on the road ahead see: other cars, the player and the walkers, never the road itself.</summary>
-    public const uint SeenAhead = 1u << Layer | 1u << People.PlayerLayer | 1u << WalkerLayer;
+    /// <summary>
+    /// What a car's eyes on the road ahead see: other cars, the player's vehicles, the player and the walkers, never
+    /// the road or the buildings.
+    /// </summary>
+    public const uint SeenAhead = 1u << Layer | 1u << VehicleRig.HullLayer | 1u << People.PlayerLayer | 1u << WalkerLayer;
 
     /// <summary>The traffic car templates, as the spawner chooses among them.</summary>
     public static readonly List<string> Names = [.. TrafficCarCatalog.All.Select(s => s.Name)];

@@ -50,12 +50,8 @@ public sealed class Pedestrian_loder : Behaviour
     {
         if (anim == null)
             return;
-        int every = visible ? Every() : Unseen;
-        bool step = (Clock.Frame + turn) % every == 0;
-        if (step)
-            anim.Speed = every;
-        if (anim.Enabled != step)
-            anim.Enabled = step;
+        anim.StepEvery = visible ? Every() : Unseen;
+        anim.StepTurn = turn;
     }
 
     int Every()

@@ -37,7 +37,7 @@ public sealed partial class Simple_Movement_AI
         {
             // His last step's length, the way he faces now: out of sight, or far off where the animator moves on only
             // now and then by several frames at once, that keeps him going at his pace between its steps.
-            float stride = anim.DeltaPosition.Length() / MathF.Max(anim.Speed, 1);
+            float stride = anim.DeltaPosition.Length();
             var step = me.Forward * stride * m_MoveSpeedMultiplier / dt;
             my_Rigidbody.Velocity = new Vector3(step.X, my_Rigidbody.Velocity.Y, step.Z);
         }
