@@ -22,8 +22,8 @@ public static partial class StreetWalkRoute
 
     const int Tries = 90;
 
-    /// <summary>Open paving on the square behind the corner, clear of the kerb's posts and lamps.</summary>
-    static readonly Vector3 OnTheSquare = Corner + new Vector3(8, 0, -8);
+    /// <summary>On the crossing just off the corner, out in the open road.</summary>
+    static readonly Vector3 OnTheCrossing = Junction + new Vector3(11, 0, -2);
 
     /// <summary>Walls on the default layer, and the lamps, trees and bollards on the prop layers.</summary>
     const uint Obstacles = 1u << 0 | 1u << 15 | 1u << 16 | 1u << 17;
@@ -40,9 +40,9 @@ public static partial class StreetWalkRoute
         int junction = Content.town.plan.TownPlan.Town.Junctions.IndexOf(new Vector2(Junction.X, Junction.Z));
         for (int attempt = 0; attempt < Tries; attempt++)
         {
-            // Caught on something at the kerb (a post, the car that stopped for him): back onto the square first.
-            if (Flat(p.Player.Position, Corner) > 2 && !TryToRun(p, Corner))
-                TryToRun(p, OnTheSquare);
+            // Back to the corner over the crossing, where the kerb is clear of the square's posts and planters.
+            if (Flat(p.Player.Position, Corner) > 2 && !(TryToRun(p, OnTheCrossing) && TryToRun(p, Corner)))
+                TryToRun(p, OnTheCrossing);
             if (Coming(p, traffic, junction) is not var (car, spot))
             {
                 p.Wait(1);
