@@ -104,8 +104,9 @@ public static partial class StreetWalkRoute
         }
         catch (RouteFailed)
         {
-            // A step back off whatever caught him, as a player would.
+            // A step back and one aside off whatever caught him, as a player would.
             p.Hold(Key.S, 0.7f);
+            p.Hold(p.Frames / 60 % 2 == 0 ? Key.A : Key.D, 0.6f);
             return false;
         }
     }
