@@ -15,7 +15,7 @@ public sealed partial class TrafficSpawner : Behaviour
     public float CarsFrom = 45, CarsTo = 190, CarsGoneBeyond = 240;
 
     /// <summary>The same for walkers, who are small and matter only near by.</summary>
-    public float WalkersFrom = 45, WalkersTo = 130, WalkersGoneBeyond = 165;
+    public float WalkersFrom = 45, WalkersTo = 110, WalkersGoneBeyond = 165;
 
     /// <summary>
     /// Nearer than that, down to these distances, cars and walkers come in only where walls hide the spot from every

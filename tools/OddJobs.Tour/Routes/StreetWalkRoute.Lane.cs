@@ -1,3 +1,4 @@
+using OddJobs.Engine.Input;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Traffic;
@@ -11,7 +12,7 @@ public static partial class StreetWalkRoute
     const float RunSpeed = 4.5f, StopSeconds = 1, Margin = 1.5f;
 
     /// <summary>How far into the street the player stands, and how long he waits there for the car.</summary>
-    const float IntoTheStreet = 12, WaitSeconds = 25;
+    const float IntoTheStreet = 12, WaitSeconds = 35;
 
     /// <summary>
     /// A car that stopped for the player stands within this many metres of him: its rays stop it ten metres short of
@@ -20,6 +21,9 @@ public static partial class StreetWalkRoute
     const float InFront = 16, Standing = 1;
 
     const int Tries = 90;
+
+    /// <summary>On the crossing just off the corner, out in the open road.</summary>
+    static readonly Vector3 OnTheCrossing = Junction + new Vector3(11, 0, -2);
 
     /// <summary>Walls on the default layer, and the lamps, trees and bollards on the prop layers.</summary>
     const uint Obstacles = 1u << 0 | 1u << 15 | 1u << 16 | 1u << 17;
@@ -36,15 +40,16 @@ public static partial class StreetWalkRoute
         int junction = Content.town.plan.TownPlan.Town.Junctions.IndexOf(new Vector2(Junction.X, Junction.Z));
         for (int attempt = 0; attempt < Tries; attempt++)
         {
-            if (Flat(p.Player.Position, Corner) > 2)
-                TryToRun(p, Corner);
+            // Back to the corner over the crossing, where the kerb is clear of the square's posts and planters.
+            if (Flat(p.Player.Position, Corner) > 2 && !(TryToRun(p, OnTheCrossing) && TryToRun(p, Corner)))
+                TryToRun(p, OnTheCrossing);
             if (Coming(p, traffic, junction) is not var (car, spot))
             {
                 p.Wait(1);
                 continue;
             }
             // He looks round at the car once it has stopped: turning the camera first would take the time he has.
-            if (TryToRun(p, spot, within: 0.8f) && Honked(p, car))
+            if (TryToRun(p, spot, within: 0.8f) && Honked(p, car, traffic))
                 return car;
         }
         throw new RouteFailed("No van or pickup ever stopped in front of the player and honked.");
@@ -99,7 +104,9 @@ public static partial class StreetWalkRoute
         }
         catch (RouteFailed)
         {
-            p.Step();
+            // A step back and one aside off whatever caught him, as a player would.
+            p.Hold(Key.S, 0.7f);
+            p.Hold(p.Frames / 60 % 2 == 0 ? Key.A : Key.D, 0.6f);
             return false;
         }
     }
@@ -116,27 +123,40 @@ public static partial class StreetWalkRoute
 
     /// <summary>
     /// Waits in the lane until the car stands in front of the player, held by its rays after the one honk they give
-    /// when they first see him; false if it went another way.
+    /// when they first see him with nothing between; false if it went another way.
     /// </summary>
-    static bool Honked(Autoplayer p, Node car)
+    static bool Honked(Autoplayer p, Node car, TrafficSpawner traffic)
     {
         var kit = car.Get<Traffic_kit_car>()!;
         var body = car.Get<Rigidbody>()!;
-        // Already held up by something before the player stood here: it will not honk at him.
-        bool heard = false, blockedBefore = kit.RearGear;
-        for (int frame = 0; frame < WaitSeconds * 60 && !blockedBefore; frame++)
+        bool heard = false;
+        for (int frame = 0; frame < WaitSeconds * 60; frame++)
         {
-            var gap = car.Position - p.Player.Position;
+            var gap = p.Player.Position - car.Position;
             gap.Y = 0;
-            bool inFront = gap.Length() < InFront && Vector3.Dot(car.Forward, -gap) > 0;
-            heard |= inFront && kit.horn is { IsPlaying: true };
+            bool facing = Vector3.Dot(car.Forward, gap) > 0;
+            // A honk at another car standing between them is not for the player.
+            heard |= facing && gap.Length() < InFront && kit.horn is { IsPlaying: true } && !Between(p, car, traffic, gap.Length());
             // Its rays hold it while the player stays in front.
             if (heard && kit.RearGear && body.Velocity.Length() < Standing)
                 return true;
             // Gone past, turned off, or taken away: look for another.
-            if (!car.ActiveInHierarchy || Vector3.Dot(car.Forward, -gap) < -2)
+            if (!car.ActiveInHierarchy || Vector3.Dot(car.Forward, gap) < -2)
                 return false;
             p.Step();
+        }
+        return false;
+    }
+
+    /// <summary>Another car nearer the player than this one, with him ahead of it.</summary>
+    static bool Between(Autoplayer p, Node car, TrafficSpawner traffic, float distance)
+    {
+        foreach (var other in traffic.Cars)
+        {
+            var gap = p.Player.Position - other.Position;
+            gap.Y = 0;
+            if (other != car && gap.Length() < distance && Vector3.Dot(other.Forward, gap) > 0)
+                return true;
         }
         return false;
     }

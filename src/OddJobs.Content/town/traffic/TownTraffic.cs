@@ -10,7 +10,7 @@ public static class TownTraffic
 {
     /// <summary>Walkers about per traffic car, and never fewer than this many, so a street in the centre is never empty.</summary>
     const float WalkersPerCar = 0.75f;
-    const int FewestWalkers = 12;
+    const int FewestWalkers = 20;
 
     /// <summary>The houses' walls stand on the default layer: what hides a spot round the corner from the camera.</summary>
     const uint Walls = 1u << 0;
