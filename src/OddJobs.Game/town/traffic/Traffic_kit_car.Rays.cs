@@ -19,13 +19,13 @@ public sealed partial class Traffic_kit_car
     /// Once a frame while its own driver drives: six rays look for cars and people. One close in front stops the car
     /// with a single honk; it waits a few seconds, then creeps on once the way has been clear for a second.
     /// </summary>
-    void CheckTheWay(CarPhysics car, float elapsed)
+    void CheckTheWay(CarPhysics car)
     {
         car.AIBrakeInput = false;
         raysHold = false;
         trafficStop = false;
         currentFwdSpeed = car.speedValue;
-        raycastSteer = Lerp(raycastSteer, 0, elapsed * 5);
+        raycastSteer = Lerp(raycastSteer, 0, Clock.Delta * 5);
         var from = raycastPoint ?? Node;
         bool anything = false;
         // Looking moves nothing, so the six rays share one sorting of the bodies.
@@ -47,7 +47,7 @@ public sealed partial class Traffic_kit_car
             Blocked(car, i, hit.Distance);
         }
         car.AIBrakeInput = RearGear;
-        Wait(car, anything, elapsed);
+        Wait(car, anything);
         raysHold = car.AIBrakeInput;
     }
 
@@ -88,24 +88,24 @@ public sealed partial class Traffic_kit_car
     /// more while something is still in its rays, and then lets its driver take it on; it is free again once its rays
     /// have been clear for a second.
     /// </summary>
-    void Wait(CarPhysics car, bool anything, float elapsed)
+    void Wait(CarPhysics car, bool anything)
     {
         if (!RearGear)
             return;
         if (waitingTime > 0)
         {
-            waitingTime = MathF.Max(waitingTime - elapsed, 0);
+            waitingTime = MathF.Max(waitingTime - Clock.Delta, 0);
             return;
         }
         if (anything)
         {
-            stopTimer = MathF.Min(stopTimer + elapsed, 3);
+            stopTimer = MathF.Min(stopTimer + Clock.Delta, 3);
             // Past its wait a car no longer stands for what it sees: two cars that see each other would wait for ever.
             car.AIBrakeInput = stopTimer < 3;
             hittingTimer = 0;
             return;
         }
-        hittingTimer = MathF.Min(hittingTimer + elapsed, 1);
+        hittingTimer = MathF.Min(hittingTimer + Clock.Delta, 1);
         if (hittingTimer >= 1)
         {
             RearGear = false;

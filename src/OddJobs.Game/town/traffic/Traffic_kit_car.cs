@@ -19,9 +19,6 @@ public sealed partial class Traffic_kit_car : Behaviour
     /// <summary>The pull per gear ratio at full throttle, and the grip of the front brakes.</summary>
     const float Pull = 10000, FrontBrake = 5000;
 
-    /// <summary>A far car's rays look on one frame in this many.</summary>
-    const int FarLookEvery = 4;
-
     public TrafficDriver? trafficAI;
     [Optional]
     public Node? Player;
@@ -47,8 +44,6 @@ public sealed partial class Traffic_kit_car : Behaviour
     CarPhysics? car;
     Rigidbody? body;
     bool raysHold;
-    int framesUnlooked;
-    float sinceLooked;
 
     protected override void Created()
     {
@@ -126,15 +121,8 @@ public sealed partial class Traffic_kit_car : Behaviour
 
     protected override void LateTick()
     {
-        if (car is not { AIMode: true })
-            return;
-        sinceLooked += Clock.Delta;
-        // Far off and out of sight it looks on fewer frames; its timers still run by the time that passed.
-        if (trafficAI is { IsFar: true } && ++framesUnlooked < FarLookEvery)
-            return;
-        CheckTheWay(car, sinceLooked);
-        framesUnlooked = 0;
-        sinceLooked = 0;
+        if (car is { AIMode: true })
+            CheckTheWay(car);
     }
 
     protected override void CollisionEntered(Contact contact)
