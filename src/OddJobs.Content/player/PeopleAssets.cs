@@ -44,7 +44,6 @@ public static class PeopleAssets
         catalog.AddTemplate(Headgear + IdleProps.Tablet, IdleProps.TabletInHand);
         catalog.AddTemplate(Headgear + IdleProps.Coffee, IdleProps.CoffeeCup);
         town.people.Walkers.Register(catalog);
-        town.people.HairDyes.Register(catalog);
         return catalog;
     }
 

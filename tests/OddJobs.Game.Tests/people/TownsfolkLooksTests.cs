@@ -59,7 +59,7 @@ public class TownsfolkLooksTests
             var (_, her, body) = Person(World.Current, male: false);
             if (her.temp_hat != null)
                 Assert.Equal(100, body.GetBlendShapeWeight(BodyShapes.Hair[1]));
-            int outfit = int.Parse(Outfit(body)["female_".Length..]);
+            int outfit = Enumerable.Range(0, Outfits.FemaleCount).Single(n => body.Materials[0] == Assets.Load<Material>("Materials/female_" + n));
             bool bag = body.GetBlendShapeWeight(BodyShapes.Bag) == 100;
             Assert.Equal(outfit >= 2, bag);
             bags += bag ? 1 : 0;
@@ -67,24 +67,6 @@ public class TownsfolkLooksTests
         Assert.InRange(hats, 10, 35);
         Assert.InRange(bags, 15, 45);
         Assert.InRange(sunglasses, 5, 30);
-        World.Current.AssertNoFaults();
-    }
-
-    /// <summary>The outfit a body wears, whatever colour its hair: "female_2".</summary>
-    static string Outfit(SkinnedMeshRenderer skin)
-    {
-        Assert.All(skin.Materials, m => Assert.Same(skin.Materials[0], m));
-        return skin.Materials[0]!.Name.Split(Random_Human.HairDye)[0];
-    }
-
-    [Fact]
-    public void People_dressed_alike_do_not_all_share_one_hair_colour()
-    {
-        using var _ = new WorldEnd(Start(4));
-        var people = Enumerable.Range(0, 80).Select(i => Person(World.Current, male: i % 2 == 0).Skin).ToList();
-        var alike = people.GroupBy(Outfit).Where(g => g.Count() >= 5).ToList();
-        Assert.NotEmpty(alike);
-        Assert.All(alike, g => Assert.True(g.Select(s => BodyPalette.ColumnColor(s.Materials[0], (int)Tint.Hair)).Distinct().Count() >= 2, $"everyone in {g.Key} has the same hair"));
         World.Current.AssertNoFaults();
     }
 

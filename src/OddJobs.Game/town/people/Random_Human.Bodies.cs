@@ -36,7 +36,7 @@ public sealed partial class Random_Human
                     RandomHeaddress();
                 else
                     HairStyle();
-                Dress(Dyed(MaleOutfit + Rng.Range(0, 6)));
+                Dress(MaleOutfit + Rng.Range(0, 6));
                 break;
             case Human_type.builder:
                 Dress(MaleOutfit + 6);
@@ -124,6 +124,6 @@ public sealed partial class Random_Human
         int a = Rng.Range(0, 4);
         if (a >= 2)
             SetShape(id_hand, Full);
-        Dress(Dyed(FemaleOutfit + a));
+        Dress(FemaleOutfit + a);
     }
 }

@@ -23,10 +23,6 @@ public sealed partial class Random_Human : Behaviour
 
     public const string HeadgearPath = "Prefabs/Custimization/", MaleOutfit = "Materials/male_", FemaleOutfit = "Materials/female_";
 
-    /// <summary>An outfit comes again with the hair in other colours, by its path and this: "Materials/female_2_hair_3".</summary>
-    public const string HairDye = "_hair_";
-    public const int HairDyes = 6;
-
     public Human_type type;
     public bool isMale = true;
     public bool isRand_Sunglasses, isRand_Headdress;
@@ -75,16 +71,6 @@ public sealed partial class Random_Human : Behaviour
     {
         if (skin != null && index >= 0)
             skin.SetBlendShapeWeight(index, weight);
-    }
-
-    /// <summary>
-    /// The outfit with the hair in a colour drawn for this person, where the outfit comes in such colours, so that
-    /// people dressed alike still differ.
-    /// </summary>
-    static string Dyed(string outfit)
-    {
-        string dyed = outfit + HairDye + Rng.Range(0, HairDyes);
-        return Assets.Exists(dyed) ? dyed : outfit;
     }
 
     /// <summary>Dresses every part of the body in one outfit; an outfit that cannot be found leaves the body bare.</summary>
