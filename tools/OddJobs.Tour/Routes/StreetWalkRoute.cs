@@ -71,7 +71,7 @@ public static partial class StreetWalkRoute
         var car = StandInTheLane(p);
         p.Face(car.Position);
         p.Picture("honked");
-        p.Expect(car.Has<Traffic_kit_car>(), "the car that honked to be a van, a pickup or an estate of the kit");
+        p.Expect(car.Has<Traffic_kit_car>(), "the car that honked to be a van, a pickup or an SUV");
     }
 
     static void Night(Autoplayer p)
