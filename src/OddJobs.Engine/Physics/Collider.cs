@@ -52,6 +52,13 @@ public abstract class Collider : Behaviour
     internal int Stamp; // last query that looked at this collider
     internal long GridFrom, GridTo; // the cells a static collider was filed under
     internal PhysicsWorld.NearScenery? NearScenery; // on a body: the scenery round it, for its touches
+    internal bool MoveHeard; // static scenery whose node moved since the last step, waiting to be filed again
+    Action? heard;
+
+    /// <summary>A registered collider listens for its node moving, so that a step or a cast reads only what moved.</summary>
+    internal void ListenForMoves() => Node.Moved += heard ??= () => PhysicsWorld.Heard(this);
+
+    internal void StopListening() => Node.Moved -= heard;
 
     internal bool IsStatic => Body == null;
 

@@ -84,18 +84,45 @@ public static partial class PhysicsWorld
         return new Vector3(d.X, d.Y, d.Z) / s * (angle / dt);
     }
 
-    /// <summary>Scenery moved by the game is filed again; the rest costs one comparison each.</summary>
+    /// <summary>Scenery moved by the game since the last step, heard of from its nodes, in the order it joined.</summary>
+    static readonly List<Collider> movedStatics = [];
+
+    /// <summary>A collider's node (or one above it) moved: scenery waits to be filed again, a body's sorting is stale.</summary>
+    internal static void Heard(Collider c)
+    {
+        if (c.Body == null)
+            StaticMoved(c);
+        else
+            moversMoved = true;
+    }
+
+    static void StaticMoved(Collider c)
+    {
+        if (c.MoveHeard)
+            return;
+        c.MoveHeard = true;
+        movedStatics.Add(c);
+    }
+
+    /// <summary>Scenery moved by the game is filed again; the rest of the scenery costs nothing.</summary>
     static void SyncStatics()
     {
-        foreach (var c in Statics)
+        if (movedStatics.Count == 0)
+            return;
+        if (movedStatics.Count > 1)
+            movedStatics.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
+        foreach (var c in movedStatics)
         {
-            if (c.SeenVersion == c.Node.TransformVersion)
+            c.MoveHeard = false;
+            // Left, joined a body, or already read again by a cast since it moved, as the filing has always allowed.
+            if (!c.Registered || c.Body != null || c.SeenVersion == c.Node.TransformVersion)
                 continue;
             grid.Remove(c);
             c.Refresh();
             grid.Add(c);
             WakeTouching(c);
         }
+        movedStatics.Clear();
     }
 
     static void ApplyForces(Rigidbody b, float dt)

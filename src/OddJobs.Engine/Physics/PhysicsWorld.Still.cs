@@ -8,16 +8,17 @@ public static partial class PhysicsWorld
     static bool still;
     static int holds;
 
+    /// <summary>A body's collider has moved since the bodies were last sorted (each filed node is read, so it tells again).</summary>
+    static bool moversMoved = true;
+
     /// <summary>Counts every change to which colliders ride on bodies, or to their shapes: a filing from before is stale.</summary>
     static int members, filedMembers = -1;
 
-    // The narrow colliders by their left edge, with the version of the node each was filed at; the wide ones apart.
+    // The narrow colliders by their left edge; the wide ones apart.
     static Collider[] stillOrder = [];
     static float[] stillFrom = [];
-    static int[] stillSeen = [];
     static int stillCount;
     static List<Collider> stillWide = [], wideBefore = [];
-    static readonly List<int> stillWideSeen = [];
 
     /// <summary>
     /// A promise that, until the hold is let go, nothing moves a node: the bodies' colliders are sorted by their
@@ -46,8 +47,9 @@ public static partial class PhysicsWorld
     {
         still = true;
         bool same = filedMembers == members;
-        if (same && Unmoved())
+        if (same && !moversMoved)
             return;
+        moversMoved = false;
         // The same colliders are refiled in the order they were sorted in last, which is nearly sorted still.
         var from = same ? null : Movers;
         int count = from?.Count ?? stillCount + stillWide.Count;
@@ -55,7 +57,6 @@ public static partial class PhysicsWorld
         {
             Array.Resize(ref stillOrder, count * 2);
             Array.Resize(ref stillFrom, count * 2);
-            Array.Resize(ref stillSeen, count * 2);
         }
         (stillWide, wideBefore) = (wideBefore, stillWide);
         if (from != null)
@@ -63,7 +64,6 @@ public static partial class PhysicsWorld
         else
             (count, stillCount) = (stillCount, 0);
         stillWide.Clear();
-        stillWideSeen.Clear();
         for (int i = 0; i < count; i++)
             Refile(from != null ? from[i] : stillOrder[i]);
         if (from == null)
@@ -74,39 +74,26 @@ public static partial class PhysicsWorld
         // Insertion: the few that changed places move a step or two.
         for (int i = 1; i < stillCount; i++)
         {
-            var (c, x, seen) = (stillOrder[i], stillFrom[i], stillSeen[i]);
+            var (c, x) = (stillOrder[i], stillFrom[i]);
             int j = i - 1;
             for (; j >= 0 && stillFrom[j] > x; j--)
-                (stillOrder[j + 1], stillFrom[j + 1], stillSeen[j + 1]) = (stillOrder[j], stillFrom[j], stillSeen[j]);
-            (stillOrder[j + 1], stillFrom[j + 1], stillSeen[j + 1]) = (c, x, seen);
+                (stillOrder[j + 1], stillFrom[j + 1]) = (stillOrder[j], stillFrom[j]);
+            (stillOrder[j + 1], stillFrom[j + 1]) = (c, x);
         }
         filedMembers = members;
     }
 
     static void Refile(Collider c)
     {
+        // Reading the bounds brings the node up to date, so its next move is heard.
         var b = c.WorldBounds;
-        int seen = c.Node.TransformVersion;
         if (b.Max.X - b.Min.X > StillWidest)
         {
             stillWide.Add(c);
-            stillWideSeen.Add(seen);
             return;
         }
         stillOrder[stillCount] = c;
-        stillFrom[stillCount] = b.Min.X;
-        stillSeen[stillCount++] = seen;
-    }
-
-    static bool Unmoved()
-    {
-        for (int i = 0; i < stillCount; i++)
-            if (stillOrder[i].Node.TransformVersion != stillSeen[i])
-                return false;
-        for (int i = 0; i < stillWide.Count; i++)
-            if (stillWide[i].Node.TransformVersion != stillWideSeen[i])
-                return false;
-        return true;
+        stillFrom[stillCount++] = b.Min.X;
     }
 
     /// <summary>A collider joined or left a body, or its shape changed.</summary>
@@ -119,8 +106,8 @@ public static partial class PhysicsWorld
         Array.Clear(stillOrder);
         stillCount = 0;
         stillWide.Clear();
-        stillWideSeen.Clear();
         filedMembers = -1;
+        moversMoved = true;
     }
 
     /// <summary>The bodies' colliders whose bounds meet a box, from the order sorted while still.</summary>

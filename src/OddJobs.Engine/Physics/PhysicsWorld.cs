@@ -55,6 +55,7 @@ public static partial class PhysicsWorld
         Bodies.Clear();
         Joints.Clear();
         grid.Clear();
+        movedStatics.Clear();
         LetMove();
         Array.Clear(ignored);
         nextId = 1;
@@ -78,10 +79,12 @@ public static partial class PhysicsWorld
         c.Registered = true;
         c.Refresh();
         Attach(c);
+        c.ListenForMoves();
     }
 
     internal static void Remove(Collider c)
     {
+        c.StopListening();
         Detach(c);
         c.Registered = false;
         WakeTouching(c);
@@ -181,6 +184,8 @@ public static partial class PhysicsWorld
             c.Slot = Statics.Count;
             Statics.Add(c);
             grid.Add(c);
+            // A body that let go of it may have moved since its shape was last read.
+            StaticMoved(c);
         }
     }
 

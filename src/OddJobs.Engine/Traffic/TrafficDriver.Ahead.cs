@@ -55,7 +55,9 @@ public sealed partial class TrafficDriver
         forward = Vector3.Normalize(forward);
         var right = new Vector3(forward.Z, 0, -forward.X);
         var people = TrafficSystem.PeopleAt;
-        for (int i = 0; i < TrafficSystem.PeopleCount; i++)
+        // Nobody further along x than the look ahead and the width of the way can be in it.
+        float reach = PersonLookAhead + PersonHalfWidth + 1;
+        for (int i = TrafficSystem.FirstPersonFrom(at.X - reach); i < TrafficSystem.PeopleCount && people[i].X <= at.X + reach; i++)
         {
             var d = people[i] - at;
             if (MathF.Abs(d.Y) > 3)

@@ -20,7 +20,7 @@ internal static partial class TrafficSystem
 
     public static Node? Player;
 
-    /// <summary>Where the active ones of them stood when the drivers last looked.</summary>
+    /// <summary>Where the active ones of them stood when the drivers last looked, from west to east.</summary>
     internal static Vector3[] PeopleAt = [];
     internal static int PeopleCount;
 
@@ -80,7 +80,7 @@ internal static partial class TrafficSystem
             drivers[i].Decide(dt);
     }
 
-    /// <summary>Where the people on foot stand this step, the player first: every driver looks for them.</summary>
+    /// <summary>Where the people on foot stand this step, the player among them: every driver looks for them.</summary>
     static void PlacePeople()
     {
         PeopleCount = 0;
@@ -89,6 +89,30 @@ internal static partial class TrafficSystem
         for (int i = -1; i < People.Count; i++)
             if ((i < 0 ? Player : People[i]) is { ActiveInHierarchy: true } person)
                 PeopleAt[PeopleCount++] = person.Position;
+        // In order along x, so that each driver reads only the people level with the stretch of road before it.
+        for (int i = 1; i < PeopleCount; i++)
+        {
+            var p = PeopleAt[i];
+            int j = i - 1;
+            for (; j >= 0 && PeopleAt[j].X > p.X; j--)
+                PeopleAt[j + 1] = PeopleAt[j];
+            PeopleAt[j + 1] = p;
+        }
+    }
+
+    /// <summary>The first of the people placed this step who stands no further west than a line.</summary>
+    internal static int FirstPersonFrom(float x)
+    {
+        int lo = 0, hi = PeopleCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (PeopleAt[mid].X < x)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>Files every car under the lane it is on, so a driver finds the car ahead without a cast.</summary>

@@ -89,4 +89,34 @@ public class ContactTests : PhysicsFixture
         Steps(60);
         Assert.Equal(0.5f, load.Node.Position.Y, 0.05f);
     }
+
+    [Fact]
+    public void Scenery_moved_by_its_parent_or_let_go_by_a_body_is_found_where_it_now_stands()
+    {
+        Ground();
+        var yard = new Node("yard");
+        World.Add(yard);
+        var shelf = Block(new Vector3(0, 1, 0), new Vector3(2, 0.2f, 2), name: "shelf");
+        shelf.Node.SetParent(yard);
+        var load = Crate(new Vector3(0, 1.6f, 0));
+        Steps(120);
+        Assert.True(load.IsSleeping);
+        // The shelf's own node never moves: its parent does, and the load it held wakes and falls.
+        yard.Position = new Vector3(0, 0, 6);
+        Steps(1);
+        Assert.True(PhysicsWorld.Raycast(new Vector3(0, 3, 6), -Vector3.UnitY, out var hit, 5));
+        Assert.Equal("shelf", hit.Collider.Node.Name);
+        Steps(90);
+        Assert.Equal(0.5f, load.Node.Position.Y, 0.05f);
+
+        // A crate whose body is taken away stays as scenery where its node last stood, even if it moved unseen.
+        var crate = Crate(new Vector3(10, 0.5f, 0));
+        Steps(30);
+        crate.Node.Position = new Vector3(10, 0.5f, 8);
+        crate.Enabled = false;
+        Steps(1);
+        Assert.True(PhysicsWorld.Raycast(new Vector3(10, 3, 8), -Vector3.UnitY, out hit, 5));
+        Assert.Equal("body", hit.Collider.Node.Name);
+        Assert.False(PhysicsWorld.Raycast(new Vector3(10, 3, 0), -Vector3.UnitY, out hit, 2.4f));
+    }
 }

@@ -2,7 +2,7 @@ using OddJobs.Engine.Physics;
 
 namespace OddJobs.Engine.Tests.Physics;
 
-/// <summary>A wheel's ray, which reads the scenery from a filing kept on its body, sees what any ray past that body sees.</summary>
+/// <summary>A wheel's ray and a driver's eyes, which read the scenery from filings kept on their body, see what a plain ray sees past that body.</summary>
 [Collection("Physics world")]
 public class GroundCastTests : PhysicsFixture
 {
@@ -14,18 +14,26 @@ public class GroundCastTests : PhysicsFixture
             yield return (at + new Vector3(i % 2 == 0 ? -0.8f : 0.8f, 0, (i / 2 - 2.5f) * 0.5f), i < 6 ? 0.7f : 1.2f);
     }
 
+    /// <summary>What the wheels' rays and the eyes' rays find, each checked against every hit of a plain ray along the same line.</summary>
     static IEnumerable<string> SameAsPast(Rigidbody car)
     {
         var seen = new List<string>();
+        var all = new List<RayHit>();
         foreach (var (from, reach) in Wheels(car))
         {
-            bool past = PhysicsWorld.RaycastPast(car, from, -Vector3.UnitY, out var expected, reach);
+            PhysicsWorld.RaycastAll(from, -Vector3.UnitY, all, reach, triggers: TriggerHits.Ignore);
+            var plain = all.Where(h => h.Collider.Body != car).Select(h => (RayHit?)h).FirstOrDefault();
             bool ground = PhysicsWorld.RaycastGround(car, from, -Vector3.UnitY, out var found, reach, PhysicsWorld.AllLayers);
-            Assert.Equal(past, ground);
+            bool eyes = PhysicsWorld.RaycastPast(car, from, -Vector3.UnitY, out var looked, reach);
+            Assert.Equal(plain.HasValue, ground);
+            Assert.Equal(plain.HasValue, eyes);
+            if (plain is not { } expected)
+                continue;
             Assert.Equal(expected.Collider, found.Collider);
+            Assert.Equal(expected.Collider, looked.Collider);
             Assert.Equal(expected.Distance, found.Distance, 1e-5f);
-            if (ground)
-                seen.Add(found.Collider.Node.Name);
+            Assert.Equal(expected.Distance, looked.Distance, 1e-5f);
+            seen.Add(found.Collider.Node.Name);
         }
         return seen;
     }
