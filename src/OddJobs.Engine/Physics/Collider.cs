@@ -56,7 +56,16 @@ public abstract class Collider : Behaviour
     Action? heard;
 
     /// <summary>A registered collider listens for its node moving, so that a step or a cast reads only what moved.</summary>
-    internal void ListenForMoves() => Node.Moved += heard ??= () => PhysicsWorld.Heard(this);
+    internal void ListenForMoves()
+    {
+        // A copy of a collider brings its original's fields along: it listens for itself, and is waiting for nothing.
+        if (heard?.Target != this)
+            heard = Hear;
+        MoveHeard = false;
+        Node.Moved += heard;
+    }
+
+    void Hear() => PhysicsWorld.Heard(this);
 
     internal void StopListening() => Node.Moved -= heard;
 

@@ -78,8 +78,8 @@ public static partial class PhysicsWorld
             c.Id = nextId++;
         c.Registered = true;
         c.Refresh();
-        Attach(c);
         c.ListenForMoves();
+        Attach(c);
     }
 
     internal static void Remove(Collider c)

@@ -48,7 +48,7 @@ public sealed partial class TrafficDriver
     {
         float nearest = float.MaxValue;
         var at = Node.Position;
-        var forward = Node.Forward;
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
         forward.Y = 0;
         if (forward.LengthSquared() < 1e-4f)
             return nearest;

@@ -14,6 +14,7 @@ public sealed partial class TrafficDriver
     const float GiveBackAfter = 3;
 
     float frontOffset = 1.3f, stuckFor, backingFor, grantedFor;
+    Quaternion turn = Quaternion.Identity;
 
     protected internal override void Started()
     {
@@ -58,7 +59,9 @@ public sealed partial class TrafficDriver
     {
         if (Control == null)
             return;
-        bool upsideDown = Node.Up.Y < 0;
+        // Worked out up the car's parents once for the whole decision; nothing moves the car meanwhile.
+        turn = Node.Rotation;
+        bool upsideDown = Vector3.Transform(Vector3.UnitY, turn).Y < 0;
         if (Navigator?.Lane is not { } lane)
         {
             Send(0, 1, 0, upsideDown);
@@ -130,9 +133,10 @@ public sealed partial class TrafficDriver
         float at = nav.Along + frontOffset;
         var line = PointAhead(nav, lane, at);
         var ahead = PointAhead(nav, lane, at + Preview) - line;
-        var front = Node.Position + Node.Forward * frontOffset;
-        var heading = Node.InverseTransformDirection(ahead);
-        var off = Node.InverseTransformDirection(line - front);
+        var front = Node.Position + Vector3.Transform(Vector3.UnitZ, turn) * frontOffset;
+        var back = Quaternion.Inverse(turn);
+        var heading = Vector3.Transform(ahead, back);
+        var off = Vector3.Transform(line - front, back);
         float angle = MathF.Atan2(heading.X, MathF.Max(heading.Z, 0.01f)) + MathF.Atan(LineGain * off.X / (Speed + 1));
         return Math.Clamp(angle * Angles.ToDegrees / SteerLock, -1, 1);
     }

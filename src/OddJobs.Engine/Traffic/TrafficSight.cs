@@ -30,9 +30,14 @@ internal static class TrafficSight
             for (int i = had; i < views.Length; i++)
                 views[i] = new View();
         }
+        // A camera gone from the scene is let go of, so its scene is not kept.
+        for (int i = cameras.Count; i < views.Length; i++)
+            views[i].Camera = null;
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
+            if (views[i].Camera != camera)
+                views[i].Camera = null;
             if (camera.Target != null || !camera.IsActiveAndEnabled)
                 continue;
             var eye = camera.Node.Position;

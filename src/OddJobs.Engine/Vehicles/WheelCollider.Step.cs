@@ -43,10 +43,13 @@ public sealed partial class WheelCollider
             body.WakeUp();
         }
         var node = Node;
-        var up = Upright ? Vector3.UnitY : node.Up;
+        // The wheel's turn is worked out up its parents once, and its axes read from it.
+        var turn = node.Rotation;
+        var nodeUp = Vector3.Transform(Vector3.UnitY, turn);
+        var up = Upright ? Vector3.UnitY : nodeUp;
         var origin = node.Position;
         // A leaning tyre's lowest point comes closer to its hub: the hub rides lower, and the leaning wheel still touches.
-        float radius = Upright ? Radius * MathF.Abs(node.Up.Y) : Radius;
+        float radius = Upright ? Radius * MathF.Abs(nodeUp.Y) : Radius;
         float reach = SuspensionDistance + radius;
         if (!FindGround(body, origin, up, reach, out var ray))
         {
@@ -63,9 +66,9 @@ public sealed partial class WheelCollider
         float load = MathF.Max(Spring * (compression + overrun * BumpStop) + Damper * squeeze, 0);
 
         var n = ray.Normal;
-        var heading = Vector3.Transform(Vector3.UnitZ, node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Angles.ToRadians));
+        var heading = Vector3.Transform(Vector3.UnitZ, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Angles.ToRadians));
         var forward = heading - n * Vector3.Dot(heading, n);
-        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(node.Right, n));
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, turn), n));
         var side = Vector3.Cross(n, forward);
 
         var velocity = body.PointVelocity(ray.Point);

@@ -118,5 +118,17 @@ public class ContactTests : PhysicsFixture
         Assert.True(PhysicsWorld.Raycast(new Vector3(10, 3, 8), -Vector3.UnitY, out hit, 5));
         Assert.Equal("body", hit.Collider.Node.Name);
         Assert.False(PhysicsWorld.Raycast(new Vector3(10, 3, 0), -Vector3.UnitY, out hit, 2.4f));
+
+        // A copy of scenery already in the town listens for its own moves, not its original's.
+        var post = Block(new Vector3(-10, 1, 0), new Vector3(0.4f, 2, 0.4f), name: "post");
+        Steps(1);
+        var copy = post.Node.Copy();
+        copy.Name = "copy";
+        World.Add(copy);
+        Steps(1);
+        copy.Position = new Vector3(-10, 1, 9);
+        Steps(1);
+        Assert.True(PhysicsWorld.Raycast(new Vector3(-10, 3, 9), -Vector3.UnitY, out hit, 5));
+        Assert.Equal("copy", hit.Collider.Node.Name);
     }
 }
