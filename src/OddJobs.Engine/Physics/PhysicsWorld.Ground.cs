@@ -15,12 +15,6 @@ public static partial class PhysicsWorld
     {
         if (direction.LengthSquared() < 1e-12f || !(maxDistance >= 0) || !float.IsFinite(maxDistance))
             return RaycastPast(body, origin, direction, out hit, maxDistance, layerMask);
-        return RaycastNear(body, body.NearScenery ??= new(), origin, direction, out hit, maxDistance, layerMask);
-    }
-
-    /// <summary>A short ray past a body that reads the scenery from a filing of its own, as a plain ray would find it.</summary>
-    static bool RaycastNear(Rigidbody body, NearScenery near, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, uint layerMask)
-    {
         var cast = new Cast
         {
             IsRay = true,
@@ -39,7 +33,7 @@ public static partial class PhysicsWorld
         Test(ref cast, candidates);
 
         candidates.Clear();
-        near.Gather(min, most, NearMargin, candidates);
+        (body.NearScenery ??= new()).Gather(min, most, NearMargin, candidates);
         Test(ref cast, candidates);
         return Finish(ref cast, out hit);
     }

@@ -33,15 +33,10 @@ public static partial class PhysicsWorld
         return Run(ref cast, direction, maxDistance, layerMask, triggers, out hit);
     }
 
-    /// <summary>
-    /// A ray that passes through the colliders of one body, as a wheel looks past its own car to the road. A short one
-    /// (a car's eyes, every frame) reads the scenery from a filing kept on the body for the rays round it.
-    /// </summary>
+    /// <summary>A ray that passes through the colliders of one body, as a wheel looks past its own car to the road.</summary>
     public static bool RaycastPast(Rigidbody? ignore, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance,
         uint layerMask = AllLayers)
     {
-        if (ignore != null && maxDistance >= 0 && maxDistance < Stretch && direction.LengthSquared() >= 1e-12f)
-            return RaycastNear(ignore, ignore.EyeScenery ??= new(), origin, direction, out hit, maxDistance, layerMask);
         var cast = new Cast { IsRay = true, Origin = origin, Shape = Shape.Sphere(origin, 0), Ignore = ignore };
         return Run(ref cast, direction, maxDistance, layerMask, TriggerHits.Ignore, out hit);
     }

@@ -108,7 +108,6 @@ public sealed partial class Rigidbody : Behaviour
     internal Quaternion? TurnTarget;
     internal readonly List<Collider> Colliders = [];
     internal PhysicsWorld.NearScenery? NearScenery; // the scenery round its wheels, filed by the first of their rays
-    internal PhysicsWorld.NearScenery? EyeScenery; // the scenery its driver's eyes look at, filed by the first of their rays
 
     /// <summary>True when this body takes impulses in this step: dynamic and awake.</summary>
     internal bool Moves => !isKinematic && !IsSleeping;

@@ -2,7 +2,7 @@ using OddJobs.Engine.Physics;
 
 namespace OddJobs.Engine.Tests.Physics;
 
-/// <summary>A wheel's ray and a driver's eyes, which read the scenery from filings kept on their body, see what a plain ray sees past that body.</summary>
+/// <summary>A wheel's ray, which reads the scenery from a filing kept on its body, sees what a plain ray sees past that body.</summary>
 [Collection("Physics world")]
 public class GroundCastTests : PhysicsFixture
 {
@@ -14,7 +14,7 @@ public class GroundCastTests : PhysicsFixture
             yield return (at + new Vector3(i % 2 == 0 ? -0.8f : 0.8f, 0, (i / 2 - 2.5f) * 0.5f), i < 6 ? 0.7f : 1.2f);
     }
 
-    /// <summary>What the wheels' rays and the eyes' rays find, each checked against every hit of a plain ray along the same line.</summary>
+    /// <summary>What the wheels' rays find, each checked against every hit of a plain ray along the same line and a ray past the car.</summary>
     static IEnumerable<string> SameAsPast(Rigidbody car)
     {
         var seen = new List<string>();
