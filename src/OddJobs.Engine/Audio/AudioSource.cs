@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Engine.Audio;
@@ -157,7 +159,11 @@ public sealed class AudioSource : Behaviour
             position %= length;
             return true;
         }
-        for (var f = 0; f < frames; f++)
+        ref var from = ref MemoryMarshal.GetArrayDataReference(samples);
+        ref var into = ref MemoryMarshal.GetReference(mix);
+        double inside = length - 1; // below this the next sample is in the clip too
+        var f = 0;
+        while (f < frames)
         {
             if (position >= length)
             {
@@ -165,14 +171,32 @@ public sealed class AudioSource : Behaviour
                     return false;
                 position %= length;
             }
-            var i = (int)position;
-            var t = (float)(position - i);
-            var a = samples[i];
-            var b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0f;
-            var v = a + (b - a) * t;
-            mix[2 * f] += v * left;
-            mix[2 * f + 1] += v * right;
-            position += step;
+            // The long run where both samples lie inside the clip, with no checks on the way.
+            for (; f < frames && position < inside; f++)
+            {
+                var i = (int)position;
+                var t = (float)(position - i);
+                var a = Unsafe.Add(ref from, i);
+                var v = a + (Unsafe.Add(ref from, i + 1) - a) * t;
+                Unsafe.Add(ref into, 2 * f) += v * left;
+                Unsafe.Add(ref into, 2 * f + 1) += v * right;
+                position += step;
+            }
+            if (f < frames && position < length)
+            {
+                // The last sample leans on the clip's start when it loops, else on silence.
+                var i = (int)position;
+                var t = (float)(position - i);
+                var a = samples[i];
+                var b = loop ? samples[0] : 0f;
+                var v = a + (b - a) * t;
+                mix[2 * f] += v * left;
+                mix[2 * f + 1] += v * right;
+                position += step;
+                f++;
+            }
+            else if (double.IsNaN(position))
+                return false; // a broken pitch: the clip cannot go on
         }
         if (position >= length && loop)
             position %= length;

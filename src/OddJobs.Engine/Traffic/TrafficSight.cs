@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OddJobs.Engine.Graphics;
 
 namespace OddJobs.Engine.Traffic;
@@ -14,10 +15,31 @@ internal static class TrafficSight
             var eye = camera.Node.Position;
             if (Vector3.DistanceSquared(eye, centre) > (camera.Far + radius) * (camera.Far + radius))
                 continue;
-            if (InFrustum(camera.ViewProjection, centre, radius))
+            if (InFrustum(ViewOf(camera), centre, radius))
                 return true;
         }
         return false;
+    }
+
+    // A spawner tries many spots a frame against views that seldom move; each is worked out again only when it does.
+    sealed class KnownView
+    {
+        public int Moved = -1;
+        public Vector4 Lens;
+        public bool Flat;
+        public Matrix4x4 ViewProjection;
+    }
+
+    static readonly ConditionalWeakTable<Camera, KnownView> views = [];
+
+    static Matrix4x4 ViewOf(Camera camera)
+    {
+        var known = views.GetOrCreateValue(camera);
+        var lens = new Vector4(camera.Orthographic ? camera.OrthographicSize : camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
+        int moved = camera.Node.TransformVersion;
+        if (known.Moved != moved || known.Lens != lens || known.Flat != camera.Orthographic)
+            (known.Moved, known.Lens, known.Flat, known.ViewProjection) = (moved, lens, camera.Orthographic, camera.ViewProjection);
+        return known.ViewProjection;
     }
 
     /// <summary>The ball lies on the inner side of all six planes of the view (row vectors: clip = point × matrix).</summary>
