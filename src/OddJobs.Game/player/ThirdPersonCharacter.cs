@@ -69,18 +69,6 @@ public sealed class ThirdPersonCharacter : Behaviour
     /// <summary>Layers the ground check sees.</summary>
     public uint groundMask = uint.MaxValue;
 
-    /// <summary>
-    /// While he stands on the ground, metres he may walk before the ground is looked for again; 0 looks every step.
-    /// A stroller on level paving needs no cast each frame, and a kerb is still found within a stride.
-    /// </summary>
-    public float groundRecheckDistance;
-
-    /// <summary>And at the latest after this many steps, for ground that moves or goes from under him.</summary>
-    public const int GroundRecheckSteps = 12;
-
-    Vector3 lastGroundCheck = new(float.NaN);
-    int stepsSinceGroundCheck;
-
     protected override void Started()
     {
         m_AudioSource = Node.Get<AudioSource>();
@@ -112,10 +100,6 @@ public sealed class ThirdPersonCharacter : Behaviour
 
     void CheckGround()
     {
-        if (GroundStillKnown())
-            return;
-        lastGroundCheck = Node.Position;
-        stepsSinceGroundCheck = 0;
         var from = Node.Position + Vector3.UnitY * GroundRayLift;
         if (PhysicsWorld.Raycast(from, -Vector3.UnitY, out var hit, m_GroundCheckDistance + GroundRayLift, groundMask, TriggerHits.Ignore))
         {
@@ -127,17 +111,6 @@ public sealed class ThirdPersonCharacter : Behaviour
             m_IsGrounded = false;
             m_GroundNormal = Vector3.UnitY;
         }
-    }
-
-    /// <summary>Grounded, not about to jump, and not far nor long from the last look: the ground under him is as it was.</summary>
-    bool GroundStillKnown()
-    {
-        if (groundRecheckDistance <= 0 || !m_IsGrounded || m_GroundCheckDistance != m_OrigGroundCheckDistance)
-            return false;
-        if (++stepsSinceGroundCheck >= GroundRecheckSteps)
-            return false;
-        var moved = Node.Position - lastGroundCheck;
-        return moved.X * moved.X + moved.Z * moved.Z < groundRecheckDistance * groundRecheckDistance && MathF.Abs(moved.Y) < groundRecheckDistance;
     }
 
     void Turn()

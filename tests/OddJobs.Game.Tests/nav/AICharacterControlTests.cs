@@ -121,33 +121,4 @@ public class AICharacterControlTests
         Assert.True(Vector3.Distance(person.Position, post.Position) < 0.9f, $"at {person.Position}");
         world.AssertNoFaults();
     }
-    [Fact]
-    public void A_stroller_who_looks_for_the_ground_only_now_and_then_still_knows_within_a_stride_that_he_has_walked_off_a_ledge()
-    {
-        var world = Yard(out _);
-        var wall = new Node("wall") { LocalPosition = new Vector3(0, 1.5f, -4) };
-        wall.Add(new BoxCollider { Size = new Vector3(10, 3, 10) }); // its top at 3 m, its edge at z = 1
-        world.Add(wall);
-        var person = Stroller(world, new Vector3(0, 3, -1));
-        var control = person.Get<AICharacterControl>()!;
-        var post = new Node("post") { LocalPosition = new Vector3(0, 0, 6) };
-        world.Add(post);
-        (control.isSimple_waypoint, control.simple_stop_distance, control.isGoTarget, control.target) = (true, 0.6f, true, post);
-        var feet = person.Get<ThirdPersonCharacter>()!;
-        float? offAt = null;
-        for (int i = 0; i < 60 * 12; i++)
-        {
-            world.Step();
-            if (i > 30 && person.Position.Z < 0.9f)
-                Assert.True(feet.m_IsGrounded, $"lost the wall's top at {person.Position}");
-            if (!feet.m_IsGrounded && offAt == null)
-                offAt = person.Position.Z;
-        }
-        Assert.NotNull(offAt);
-        Assert.InRange(offAt.Value, 0.9f, 1.35f);
-        Assert.True(feet.m_IsGrounded, "on the ground below");
-        Assert.InRange(person.Position.Y, -0.05f, 0.05f);
-        Assert.True(person.Position.Z > 2, $"at {person.Position}");
-        world.AssertNoFaults();
-    }
 }

@@ -20,9 +20,6 @@ public static class Wanderers
     /// <summary>A stroll: half the agent's speed is the mover's walk.</summary>
     const float StrollSpeed = 1, Arrive = 0.8f, Height = 1.8f, Radius = 0.3f, Mass = 70, StepVolume = 0.45f, PlayerGirth = 0.4f;
 
-    /// <summary>A stroller looks for the ground again after this much of a walk, metres: well under a kerb's width.</summary>
-    const float GroundRecheck = 0.2f;
-
     public static void Lay(Node town)
     {
         var mesh = NavGround.Make(town);
@@ -66,7 +63,7 @@ public static class Wanderers
         var voice = person.Add<AudioSource>();
         voice.Spatial = true;
         voice.Volume = StepVolume;
-        person.Add(new ThirdPersonCharacter { m_FootstepSounds = Sounds.Steps, groundRecheckDistance = GroundRecheck });
+        person.Add(new ThirdPersonCharacter { m_FootstepSounds = Sounds.Steps });
         person.Add(new NavMeshAgent { Speed = StrollSpeed, StoppingDistance = Arrive, Radius = Radius });
         person.Add(new AICharacterControl { playerRoot = Ragdolls.Give(person), deathSoundClips = WanderSounds.Cries });
         person.Find(People.BodyNode)!.Add(new Pedestrian_loder { anim = person.Get<Animator>() });
