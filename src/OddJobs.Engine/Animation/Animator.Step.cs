@@ -8,6 +8,9 @@ public sealed partial class Animator
 {
     float[] blendWeights = [];
 
+    // The plane blend whose shares blendWeights holds, until a parameter changes: a step asks for them more than once.
+    StateDef? weighed;
+
     /// <summary>Follows the controller's transitions from each layer's settled state.</summary>
     void TakeTransitions()
     {
@@ -20,7 +23,7 @@ public sealed partial class Animator
             if (run.State is not { } state || run.From != null)
                 continue;
             foreach (var t in transitions)
-                if (t.From == state.Name && GetBool(t.Parameter) == t.Value && Current(i).NormalizedTime >= t.AfterNormalizedTime)
+                if (t.From == state.Name && GetBool(t.Parameter) == t.Value && run.Time >= t.AfterNormalizedTime)
                 {
                     CrossFade(t.To, t.Seconds, i);
                     break;
@@ -33,10 +36,11 @@ public sealed partial class Animator
         Bind();
         if (bound == null)
             return;
+        bool posing = !MotionOnly;
         RestoreIK();
         TakeTransitions();
         float dt = (RealTime ? Scenes.Clock.RealDelta : Scenes.Clock.Delta) * Speed * Every;
-        pose.Begin();
+        pose.Begin(motionOnly: !posing);
         for (int i = 0; i < layers.Length; i++)
         {
             var run = layers[i];
@@ -57,9 +61,15 @@ public sealed partial class Animator
             pose.BeginLayer();
             float w = run.Weight;
             bool root = i == 0;
-            if (run.From != null)
-                Sample(run.From, run.FromTime, fromBefore, 1 - w, root);
-            var heaviest = Sample(state, run.Time, before, w, root);
+            Clip heaviest;
+            if (posing || root)
+            {
+                if (run.From != null)
+                    Sample(run.From, run.FromTime, fromBefore, 1 - w, root);
+                heaviest = Sample(state, run.Time, before, w, root);
+            }
+            else
+                heaviest = Heaviest(state);
             pose.EndLayer(i, LayerWeight(i));
             run.EventClip = heaviest;
             run.EventFrom = before * heaviest.Length;
@@ -67,13 +77,57 @@ public sealed partial class Animator
         }
         pose.Apply();
         TakeRootMotion();
-        RunIK();
+        if (posing)
+            RunIK();
         for (int i = 0; i < layers.Length; i++)
             if (layers[i].EventClip is { } clip)
                 SendEvents(clip, layers[i].EventFrom, layers[i].EventTo);
         for (int i = 0; i < triggers.Count; i++)
             bools[triggers[i]] = false;
         triggers.Clear();
+    }
+
+    /// <summary>Writes the pose at the times reached, moving nothing on: for a body that comes into view after <see cref="MotionOnly"/>.</summary>
+    public void PoseNow()
+    {
+        Bind();
+        if (bound == null)
+            return;
+        RestoreIK();
+        pose.Begin(motionOnly: false);
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var run = layers[i];
+            if (run.State is not { } state)
+                continue;
+            pose.BeginLayer();
+            float w = run.Weight;
+            if (run.From != null)
+                Sample(run.From, run.FromTime, -1, 1 - w, false);
+            Sample(state, run.Time, -1, w, false);
+            pose.EndLayer(i, LayerWeight(i));
+        }
+        pose.Apply();
+        RunIK();
+    }
+
+    /// <summary>The clip whose events a state sends, as <see cref="Sample"/> would choose it, without sampling.</summary>
+    Clip Heaviest(StateDef state)
+    {
+        var clips = state.Clips;
+        if (!state.IsBlend || clips.Length == 1)
+            return clips[0].Clip;
+        if (state.Points != null)
+        {
+            Weights2D(state);
+            int heaviest = 0;
+            for (int i = 0; i < clips.Length; i++)
+                if (blendWeights[i] > blendWeights[heaviest])
+                    heaviest = i;
+            return clips[heaviest].Clip;
+        }
+        var (lo, hi, u) = Segment(state);
+        return u < 0.5f ? clips[lo].Clip : clips[hi].Clip;
     }
 
     float Advance(StateDef state, float normalized, float dt)
@@ -139,6 +193,9 @@ public sealed partial class Animator
     /// </summary>
     void Weights2D(StateDef state)
     {
+        if (weighed == state)
+            return;
+        weighed = state;
         var points = state.Points!;
         if (blendWeights.Length < points.Length)
             blendWeights = new float[points.Length];

@@ -35,6 +35,12 @@ public sealed partial class Animator : Behaviour
     int Every => Math.Max(StepEvery, 1);
 
     /// <summary>
+    /// Moves time, transitions, root motion and events on as ever, but leaves the pose and the IK alone: for a body
+    /// nobody sees. <see cref="PoseNow"/> writes the pose when it comes into view.
+    /// </summary>
+    public bool MotionOnly;
+
+    /// <summary>
     /// The root bone's level move in the clips moves this node too. Either way the bone itself is held in place and
     /// its move is reported in <see cref="DeltaPosition"/>, for a mover that applies it itself.
     /// </summary>
@@ -111,7 +117,11 @@ public sealed partial class Animator : Behaviour
         StateStarted?.Invoke(def.Name);
     }
 
-    public void SetFloat(string name, float v) => floats[name] = v;
+    public void SetFloat(string name, float v)
+    {
+        floats[name] = v;
+        weighed = null;
+    }
 
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
@@ -138,6 +148,13 @@ public sealed partial class Animator : Behaviour
         if (layer < 0 || layer >= layers.Length || layers[layer].State is not { } s)
             return new AnimatorStateInfo("", 0, 0);
         return new AnimatorStateInfo(s.Name, layers[layer].Time, Length(s));
+    }
+
+    /// <summary>How far a layer is through its state, as <see cref="Current"/> says, without working out the state's length.</summary>
+    public float NormalizedTime(int layer = 0)
+    {
+        Bind();
+        return layer >= 0 && layer < layers.Length && layers[layer].State != null ? layers[layer].Time : 0;
     }
 
     /// <summary>How much a layer lies over those below, from 0 to 1; starts at the controller's weight.</summary>

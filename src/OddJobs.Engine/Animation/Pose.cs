@@ -100,14 +100,27 @@ internal sealed class Pose
     /// <summary>The root bone's level move in this frame, in its parent's space.</summary>
     public Vector3 RootDelta;
 
-    public void Begin()
+    // Only the root's move is summed, nothing is written: a body nobody sees still walks by its clips.
+    bool motionOnly;
+
+    public void Begin(bool motionOnly = false)
     {
-        Array.Copy(rest, value, rest.Length);
+        this.motionOnly = motionOnly;
+        if (!motionOnly)
+            Array.Copy(rest, value, rest.Length);
         RootDelta = Vector3.Zero;
     }
 
-    public void BeginLayer()
+    // Whether a clip added anything to the layer being summed: an empty one (an upper body at rest) costs nothing.
+    bool layerTouched;
+
+    public void BeginLayer() => layerTouched = false;
+
+    void TouchLayer()
     {
+        if (layerTouched)
+            return;
+        layerTouched = true;
         Array.Clear(sum);
         Array.Clear(weight);
     }
@@ -115,9 +128,18 @@ internal sealed class Pose
     /// <summary>Adds a clip sampled at a time, with a weight, to the layer being summed.</summary>
     public void Add(Clip clip, float seconds, float w, float before = -1, bool wrapped = false, bool rootMotion = false)
     {
-        if (w <= 0 || !tracksToSlots.TryGetValue(clip, out var map))
+        if (w <= 0 || !tracksToSlots.TryGetValue(clip, out var map) || map.Length == 0)
             return;
         var tracks = clip.Tracks;
+        if (motionOnly)
+        {
+            if (rootMotion && before >= 0)
+                for (int i = 0; i < map.Length; i++)
+                    if (map[i] >= 0 && (map[i] == rootX || map[i] == rootZ) && Drifts(clip, tracks[i]))
+                        AddRootMove(map[i], tracks[i], clip, seconds, before, wrapped, w);
+            return;
+        }
+        TouchLayer();
         for (int i = 0; i < map.Length; i++)
         {
             int s = map[i];
@@ -128,14 +150,7 @@ internal sealed class Pose
             {
                 // A root move that goes somewhere is the body's motion: reported, while the bone stays put.
                 if (rootMotion && before >= 0)
-                {
-                    // Across the loop's end the move is the rest of the last pass plus the start of the next.
-                    float moved = wrapped ? tracks[i].Sample(clip.Length) - tracks[i].Sample(before) + v - tracks[i].Sample(0) : v - tracks[i].Sample(before);
-                    if (s == rootX)
-                        RootDelta.X += w * moved;
-                    else
-                        RootDelta.Z += w * moved;
-                }
+                    AddRootMove(s, tracks[i], clip, seconds, before, wrapped, w);
                 v = rest[s];
             }
             sum[s] += w * v;
@@ -143,11 +158,24 @@ internal sealed class Pose
         }
     }
 
+    void AddRootMove(int s, Track track, Clip clip, float seconds, float before, bool wrapped, float w)
+    {
+        float v = track.Sample(seconds);
+        // Across the loop's end the move is the rest of the last pass plus the start of the next.
+        float moved = wrapped ? track.Sample(clip.Length) - track.Sample(before) + v - track.Sample(0) : v - track.Sample(before);
+        if (s == rootX)
+            RootDelta.X += w * moved;
+        else
+            RootDelta.Z += w * moved;
+    }
+
     /// <summary>Whether a track ends elsewhere than it starts; a looping sway that comes back is no motion.</summary>
     static bool Drifts(Clip clip, Track track) => !clip.Loop || MathF.Abs(track.Sample(clip.Length) - track.Sample(0)) > 1e-4f;
 
     public void EndLayer(int layer, float layerWeight)
     {
+        if (!layerTouched || motionOnly)
+            return;
         var mask = layer < masks.Length ? masks[layer] : null;
         for (int s = 0; s < value.Length; s++)
         {
@@ -161,6 +189,8 @@ internal sealed class Pose
     /// <summary>Writes what changed; an unchanged value is left alone so nothing downstream sees a move.</summary>
     public void Apply()
     {
+        if (motionOnly)
+            return;
         for (int s = 0; s < slots.Count; s++)
             if (slots[s].Get() != value[s])
                 slots[s].SetSoon(value[s]);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using OddJobs.Engine.Scenes;
 
 namespace OddJobs.Engine.Audio;
@@ -98,15 +100,18 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Adds one frame of this source to the stereo mix; with no ears it only moves on.</summary>
-    internal void MixInto(Span<float> mix, Node? ears)
+    internal void MixInto(Span<float> mix, Ears? ears)
     {
         if (Clock.Scale == 0 && !IgnorePause)
             return;
-        var (left, right) = ears == null ? (0f, 0f) : Gains(ears);
+        bool clip = playing && !paused && Clip != null;
+        if (!clip && oneShots.Count == 0)
+            return; // most sources are quiet most of the time
+        var (left, right) = ears is { } at ? Gains(at) : (0f, 0f);
         var audible = left != 0 || right != 0;
-        if (playing && !paused && Clip != null)
+        if (clip)
         {
-            if (!Render(Clip, ref position, Step(Clip), Loop, left * Volume, right * Volume, mix, audible))
+            if (!Render(Clip!, ref position, Step(Clip!), Loop, left * Volume, right * Volume, mix, audible))
             {
                 playing = false;
                 position = 0;
@@ -124,8 +129,11 @@ public sealed class AudioSource : Behaviour
 
     double Step(Sound clip) => Math.Max(0, Pitch) * clip.SampleRate / Mixer.SampleRate;
 
+    /// <summary>Where the listener stands and how it is turned, worked out once a frame for every source.</summary>
+    internal readonly record struct Ears(Vector3 Position, Quaternion Unturn);
+
     /// <summary>Left and right gains: full in both ears, or panned with equal power and faded with distance.</summary>
-    (float Left, float Right) Gains(Node ears)
+    (float Left, float Right) Gains(Ears ears)
     {
         if (!Spatial)
             return (1, 1);
@@ -134,7 +142,7 @@ public sealed class AudioSource : Behaviour
         var fade = distance <= MinDistance ? 1f
             : distance >= MaxDistance ? 0f
             : 1f - (distance - MinDistance) / (MaxDistance - MinDistance);
-        var side = distance > 1e-4f ? Vector3.Transform(offset, Quaternion.Inverse(ears.Rotation)).X / distance : 0f;
+        var side = distance > 1e-4f ? Vector3.Transform(offset, ears.Unturn).X / distance : 0f;
         var angle = (Math.Clamp(side, -1f, 1f) + 1f) * MathF.PI / 4f;
         return (fade * MathF.Cos(angle), fade * MathF.Sin(angle));
     }
@@ -157,7 +165,11 @@ public sealed class AudioSource : Behaviour
             position %= length;
             return true;
         }
-        for (var f = 0; f < frames; f++)
+        ref var from = ref MemoryMarshal.GetArrayDataReference(samples);
+        ref var into = ref MemoryMarshal.GetReference(mix);
+        double inside = length - 1; // below this the next sample is in the clip too
+        var f = 0;
+        while (f < frames)
         {
             if (position >= length)
             {
@@ -165,14 +177,32 @@ public sealed class AudioSource : Behaviour
                     return false;
                 position %= length;
             }
-            var i = (int)position;
-            var t = (float)(position - i);
-            var a = samples[i];
-            var b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0f;
-            var v = a + (b - a) * t;
-            mix[2 * f] += v * left;
-            mix[2 * f + 1] += v * right;
-            position += step;
+            // The long run where both samples lie inside the clip, with no checks on the way.
+            for (; f < frames && position < inside; f++)
+            {
+                var i = (int)position;
+                var t = (float)(position - i);
+                var a = Unsafe.Add(ref from, i);
+                var v = a + (Unsafe.Add(ref from, i + 1) - a) * t;
+                Unsafe.Add(ref into, 2 * f) += v * left;
+                Unsafe.Add(ref into, 2 * f + 1) += v * right;
+                position += step;
+            }
+            if (f < frames && position < length)
+            {
+                // The last sample leans on the clip's start when it loops, else on silence.
+                var i = (int)position;
+                var t = (float)(position - i);
+                var a = samples[i];
+                var b = loop ? samples[0] : 0f;
+                var v = a + (b - a) * t;
+                mix[2 * f] += v * left;
+                mix[2 * f + 1] += v * right;
+                position += step;
+                f++;
+            }
+            else if (double.IsNaN(position))
+                return false; // a broken pitch: the clip cannot go on
         }
         if (position >= length && loop)
             position %= length;

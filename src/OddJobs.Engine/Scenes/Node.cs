@@ -37,6 +37,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    /// <summary>The same, for the engine's own walks over many nodes a frame.</summary>
+    internal List<Behaviour> BehaviourList => behaviours;
+
     /// <summary>True once the node belongs to the running world.</summary>
     public bool InWorld { get; internal set; }
 

@@ -114,13 +114,15 @@ public static partial class UiSystem
     /// <summary>Children are drawn after their parent and in sibling order, so the last drawn is found walking backwards.</summary>
     static Node? HitIn(Node node, Vector2 p)
     {
-        if (!node.ActiveInHierarchy || node.Get<UiGroup>() is { BlocksPointer: false })
+        if (!node.ActiveInHierarchy)
             return null;
-        var rect = node.Get<UiRect>();
+        var (group, rect, _, scroll) = PartsOf(node);
+        if (group is { BlocksPointer: false })
+            return null;
         if (rect is { GroupAlpha: <= 0 })
             return null;
         // A scroll view shows its content only inside itself, so nothing outside it can be hit through it.
-        bool clipped = rect != null && node.Has<UiScrollView>() && !rect.ScreenRect.Contains(p);
+        bool clipped = rect != null && scroll != null && !rect.ScreenRect.Contains(p);
         if (!clipped)
         {
             var children = node.Children;

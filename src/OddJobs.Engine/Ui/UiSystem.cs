@@ -65,10 +65,11 @@ public static partial class UiSystem
     static void LayOut(Node node, Rect parent, float scale, float alpha)
     {
         var rect = parent;
-        if (node.Get<UiGroup>() is { } group)
+        var (group, r, grid, _) = PartsOf(node);
+        if (group != null)
             alpha *= Math.Clamp(group.Alpha, 0, 1);
         float nodeScale = scale * node.LocalScale.X;
-        if (node.Get<UiRect>() is { } r)
+        if (r != null)
         {
             // Anchors span a part of the parent; the size adds to that span, and the pivot sits at the anchored position.
             float ax0 = parent.X + parent.Width * r.AnchorMin.X;
@@ -87,12 +88,42 @@ public static partial class UiSystem
             r.PixelScale = nodeScale;
             r.GroupAlpha = alpha;
         }
-        if (node.Get<UiGrid>() is { } grid)
+        if (grid != null)
             ArrangeGrid(node, grid, rect, nodeScale);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf)
                 LayOut(children[i], rect, nodeScale, alpha);
+    }
+
+    /// <summary>
+    /// The first of each layout part on a node, found in one look over its behaviours: the layout and the pointer
+    /// walk every widget each frame.
+    /// </summary>
+    static (UiGroup? Group, UiRect? Rect, UiGrid? Grid, UiScrollView? Scroll) PartsOf(Node node)
+    {
+        UiGroup? group = null;
+        UiRect? rect = null;
+        UiGrid? grid = null;
+        UiScrollView? scroll = null;
+        var behaviours = node.BehaviourList;
+        for (int i = 0; i < behaviours.Count; i++)
+            switch (behaviours[i])
+            {
+                case UiRect r:
+                    rect ??= r;
+                    break;
+                case UiGroup g:
+                    group ??= g;
+                    break;
+                case UiGrid g:
+                    grid ??= g;
+                    break;
+                case UiScrollView v:
+                    scroll ??= v;
+                    break;
+            }
+        return (group, rect, grid, scroll);
     }
 
     static void ArrangeGrid(Node node, UiGrid grid, Rect rect, float scale)

@@ -148,7 +148,7 @@ public sealed class ThirdPersonCharacter : Behaviour
         if (!m_IsGrounded && m_Rigidbody != null)
             m_Animator.SetFloat("Jump", m_Rigidbody.Velocity.Y);
         // Which leg leads in the run cycle decides the foot a jump takes off from.
-        float cycle = (m_Animator.Current().NormalizedTime + m_RunCycleLegOffset) % 1;
+        float cycle = (m_Animator.NormalizedTime() + m_RunCycleLegOffset) % 1;
         float jumpLeg = (cycle < 0.5f ? 1 : -1) * m_ForwardAmount;
         if (m_IsGrounded)
             m_Animator.SetFloat("JumpLeg", jumpLeg);

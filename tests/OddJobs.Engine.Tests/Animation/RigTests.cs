@@ -113,6 +113,59 @@ public class RigTests
         Assert.Equal(pitch, -MathF.Asin(f.Y) * 180 / MathF.PI, 0.5f);
     }
 
+    sealed class Steps : Behaviour
+    {
+        public int Heard;
+
+        public void Footstep() => Heard++;
+    }
+
+    /// <summary>A walk and a stroll blended by speed on the legs, an arm swing over them on the upper body.</summary>
+    static AnimatorController Walking()
+    {
+        Clip Walk(string name, float stride) => new Clip(name, 1) { Loop = true }
+            .Curve("Hips", "position.z", new(0, 0), new(1, stride))
+            .Curve("Hips/UpperLeg.L", "rotation.x", new(0, -20), new(0.5f, 20), new(1, -20))
+            .Event(0.5f, "Footstep");
+        var swing = new Clip("swing", 0.8f) { Loop = true }.Curve("Hips/Spine/Chest/UpperArm.L", "rotation.x", new(0, 15), new(0.4f, -15), new(0.8f, 15));
+        return new AnimatorController()
+            .Blend("Grounded", "Forward", 0, (0, Walk("stroll", 0.6f)), (1, Walk("walk", 1.4f)))
+            .State("Swing", swing, layer: 1)
+            .Layer(1, 0.7f, "Hips/Spine");
+    }
+
+    [Fact]
+    public void Out_of_view_a_body_walks_on_by_its_clips_without_a_pose_and_shows_the_one_it_has_reached()
+    {
+        const string Leg = "Hips/UpperLeg.L", Arm = "Hips/Spine/Chest/UpperArm.L";
+        var runs = new List<(List<Vector3> Moves, int Heard, Quaternion Leg, Quaternion Arm)>();
+        foreach (bool unseen in new[] { false, true })
+        {
+            var (world, animator, root) = Figure(Walking());
+            var steps = root.Add<Steps>();
+            (animator.MotionOnly, animator.StepEvery) = (unseen, 4);
+            var moves = new List<Vector3>();
+            for (int i = 0; i < 150; i++)
+            {
+                animator.SetFloat("Forward", i < 70 ? 0.3f : 0.9f);
+                world.Step();
+                moves.Add(animator.DeltaPosition);
+                if (unseen)
+                    Assert.Equal(Quaternion.Identity, root.Find(Leg)!.LocalRotation);
+            }
+            if (unseen)
+                animator.PoseNow();
+            runs.Add((moves, steps.Heard, root.Find(Leg)!.LocalRotation, root.Find(Arm)!.LocalRotation));
+        }
+        var (seen, hidden) = (runs[0], runs[1]);
+        Assert.Equal(seen.Moves, hidden.Moves);
+        Assert.True(seen.Heard > 0);
+        Assert.Equal(seen.Heard, hidden.Heard);
+        Assert.Equal(seen.Leg, hidden.Leg);
+        Assert.Equal(seen.Arm, hidden.Arm);
+        Assert.NotEqual(Quaternion.Identity, hidden.Arm);
+    }
+
     [Fact]
     public void Root_motion_reports_the_root_bones_move_and_holds_the_bone()
     {

@@ -110,6 +110,29 @@ public class MixerTests
         Assert.Equal((4 * Frame % 300) / 48000f, source.Time, 1e-6f);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.7f)]
+    [InlineData(1.37f)]
+    [InlineData(2.5f)]
+    public void A_looped_clip_at_any_pitch_blends_its_last_sample_into_its_first_at_every_seam(float pitch)
+    {
+        var clip = Ramp(301);
+        var source = Source(clip, loop: true);
+        source.Pitch = pitch;
+        Steps(3);
+        var (l, _) = Drain();
+        double at = 0;
+        for (var f = 0; f < 3 * Frame; f++)
+        {
+            at %= 301;
+            int i = (int)at;
+            float next = clip.Samples[(i + 1) % 301];
+            Assert.Equal(clip.Samples[i] + (next - clip.Samples[i]) * (float)(at - i), l[f], 1e-6f);
+            at += pitch;
+        }
+    }
+
     [Fact]
     public void A_spatial_source_is_panned_with_equal_power_and_fades_linearly_between_its_distances()
     {

@@ -32,7 +32,12 @@ public sealed partial class AICharacterControl
         if (Node.Get<Collider>() is { } own)
             own.IsTrigger = true;
         if (Node.GetInChildren<Animator>() is { } animator)
+        {
+            // The limbs fall from the pose he has reached, though nobody watched him reach it.
+            if (animator.MotionOnly)
+                animator.PoseNow();
             animator.Enabled = false;
+        }
         if ((agent ?? Node.GetInChildren<NavMeshAgent>()) is { } way)
             World.Current.QueueDestroy(way);
         if (character != null)

@@ -7,8 +7,8 @@ namespace OddJobs.Game;
 /// <summary>
 /// Spares the motion of a townsperson where nobody could tell: on the body's renderer, it moves the animator on every
 /// frame only near the main camera; farther off, and out of every camera's view, on fewer frames, each by as much
-/// more, spread over the crowd, so that a walker's steps still carry him. The camera-facing marker over him follows
-/// the body's visibility.
+/// more, spread over the crowd, so that a walker's steps still carry him; out of view his clips move him on without
+/// being posed. The camera-facing marker over him follows the body's visibility.
 /// </summary>
 public sealed class Pedestrian_loder : Behaviour
 {
@@ -35,6 +35,12 @@ public sealed class Pedestrian_loder : Behaviour
     protected override void BecameVisible()
     {
         visible = true;
+        // Out of view he walked on without a pose; he is shown in the one he has reached, not the last one seen.
+        if (anim != null && anim.MotionOnly)
+        {
+            anim.MotionOnly = false;
+            anim.PoseNow();
+        }
         if (scr_Look_at != null)
             scr_Look_at.Enabled = true;
     }
@@ -52,6 +58,7 @@ public sealed class Pedestrian_loder : Behaviour
             return;
         anim.StepEvery = visible ? Every() : Unseen;
         anim.StepTurn = turn;
+        anim.MotionOnly = !visible;
     }
 
     int Every()

@@ -14,7 +14,10 @@ public sealed partial class Simple_Movement_AI
         }
         if (navigator != null && t_transform_move != null)
         {
-            t_transform_move.Position = navigator.CurrentWaypoint;
+            // The guide moves only when the lane gives a new waypoint; set anew each frame it would tell its parent each time.
+            var waypoint = navigator.CurrentWaypoint;
+            if (t_transform_move.Position != waypoint)
+                t_transform_move.Position = waypoint;
             isMove = true;
         }
         else if (!isMove)
