@@ -25,6 +25,12 @@ public sealed class SkinnedMeshRenderer : Behaviour
 
     public bool CastShadows = true;
 
+    /// <summary>
+    /// Frames a nearer detail step may go undrawn before it hands its corners on: someone passed by is drawn far off
+    /// from then on, and the next person to come near takes them, so a ride past many people needs only a few.
+    /// </summary>
+    internal const int NearCornersKeptFor = 120;
+
     MeshRenderer? output;
     SkinTarget[] targets = [];
     SkinnedMesh? prepared;
@@ -100,6 +106,8 @@ public sealed class SkinnedMeshRenderer : Behaviour
         // People come into sight far off, where they were brought in: the farthest body takes its corners with the
         // person, so coming into view allocates nothing; the nearer ones take theirs when first drawn.
         targets[^1].KeepCorners();
+        for (int i = 0; i < targets.Length - 1; i++)
+            SpareCorners.Reserve(targets[i].Source);
         output.Mesh = targets[0].Output;
         output.DetailSteps = [.. DetailSteps.Select((s, i) => (targets[i + 1].Output, s.FromDistance))];
     }
@@ -111,8 +119,16 @@ public sealed class SkinnedMeshRenderer : Behaviour
         if (output == null || targets.Length == 0)
             return;
         output.CastShadows = CastShadows;
-        if (!output.IsVisible)
-            return;
+        if (output.IsVisible)
+            SkinSeen(output);
+        // The farthest step keeps its corners while the body is about: it is the one drawn as people come into view.
+        for (int i = 0; i < targets.Length - 1; i++)
+            if (Clock.Frame - targets[i].LastDrawn > NearCornersKeptFor)
+                targets[i].LetGo();
+    }
+
+    void SkinSeen(MeshRenderer output)
+    {
         var views = CollectionsMarshal.AsSpan(Scene3D.Views);
         for (int c = 0; c < views.Length; c++)
         {
@@ -121,7 +137,10 @@ public sealed class SkinnedMeshRenderer : Behaviour
             var drawn = output.MeshAt(Vector3.Distance(output.WorldBounds.Center, views[c].Eye));
             foreach (var t in targets)
                 if (t.Output == drawn)
+                {
+                    t.LastDrawn = Clock.Frame;
                     t.Skin(this);
+                }
         }
     }
 
@@ -136,6 +155,9 @@ public sealed class SkinnedMeshRenderer : Behaviour
     {
         Prepare();
         foreach (var t in targets)
+        {
+            t.LastDrawn = Clock.Frame;
             t.Skin(this);
+        }
     }
 }

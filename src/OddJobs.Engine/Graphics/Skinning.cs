@@ -56,6 +56,9 @@ internal sealed class SkinTarget
     int lastShapeVersion = -1;
     bool skinnedOnce;
 
+    /// <summary>The frame this step was last drawn (skinned for a camera that sees it).</summary>
+    internal long LastDrawn;
+
     public SkinTarget(SkinnedMesh source, SkinnedMeshRenderer owner)
     {
         Source = source;

@@ -183,7 +183,8 @@ public sealed partial class Node
         bool now = InWorld && !IsDestroyed && activeSelf && (Parent == null || Parent.ActiveInHierarchy);
         if (now == ActiveInHierarchy)
         {
-            foreach (var c in children.ToArray())
+            using var same = new Snapshot<Node>(children);
+            foreach (var c in same)
                 c.RefreshActive();
             return;
         }
@@ -192,17 +193,27 @@ public sealed partial class Node
         if (!now)
             world.Routines.StopAll(this);
         if (now)
-        {
-            // Created runs for the whole subtree first, so every Created sees a wired, active template.
-            foreach (var n in Descendants(true))
-                if (n.ActiveInHierarchyComputed())
-                    foreach (var b in n.behaviours.ToArray())
-                        world.Create(b);
-        }
-        foreach (var b in behaviours.ToArray())
-            RefreshLife(b);
-        foreach (var c in children.ToArray())
+            CreateAll(world);
+        using (var mine = new Snapshot<Behaviour>(behaviours))
+            foreach (var b in mine)
+                RefreshLife(b);
+        using var below = new Snapshot<Node>(children);
+        foreach (var c in below)
             c.RefreshActive();
+    }
+
+    /// <summary>Created runs for the whole subtree first, so every Created sees a wired, active template.</summary>
+    void CreateAll(World world)
+    {
+        if (ActiveInHierarchyComputed())
+        {
+            using var mine = new Snapshot<Behaviour>(behaviours);
+            foreach (var b in mine)
+                world.Create(b);
+        }
+        using var below = new Snapshot<Node>(children);
+        foreach (var c in below)
+            c.CreateAll(world);
     }
 
     bool ActiveInHierarchyComputed()

@@ -186,6 +186,46 @@ public class SkinningTests
         Assert.Empty(world.Faults.Entries);
     }
 
+    [Fact]
+    public void A_body_long_undrawn_near_hands_those_corners_to_the_next_to_come_near_and_is_itself_again_on_its_return()
+    {
+        var (world, skin, _, eye) = Stick();
+        var model = skin.Mesh!;
+        var far = StickMesh("far stick");
+        skin.Node.Parent!.SetActive(false);
+        var (one, _) = Person(world, model, (far, 20));
+        var (other, _) = Person(world, model, (far, 20));
+        one.SetBlendShapeWeight(0, 100);
+        one.Materials[1] = BodyPalette.Outfit("red", new Rgba(1, 0, 0));
+        other.Node.Parent!.LocalPosition = new Vector3(0, 0, 40);
+        world.Step();
+        Assert.Equal(new Vector3(0, 2, 1), At(one, 2));
+
+        // Nobody is drawn for a while: the near corners go back, the far ones stay with their bodies.
+        eye.LocalRotation = Angles.Yaw(180);
+        for (int i = 0; i <= SkinnedMeshRenderer.NearCornersKeptFor; i++)
+            world.Step();
+        Assert.Same(model.Vertices, one.Output!.Mesh!.Pose!.Rest);
+        Assert.NotSame(far.Vertices, one.Output.DetailSteps[0].Mesh.Pose!.Rest);
+
+        // The other comes near and takes them, nothing new made, shaped and dressed as itself.
+        eye.LocalRotation = Quaternion.Identity;
+        one.Node.Parent!.LocalPosition = new Vector3(0, 0, 40);
+        other.Node.Parent!.LocalPosition = Vector3.Zero;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Scene3D.UpdateVisibility();
+        _ = other.Output!.Mesh!.Vertices;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector3(0, 2, 0), At(other, 2));
+        Assert.Equal(new Vector3(0.5f), other.Output.Mesh.Vertices[3].Color);
+
+        one.Node.Parent!.LocalPosition = Vector3.Zero;
+        world.Step();
+        Assert.Equal(new Vector3(0, 2, 1), At(one, 2));
+        Assert.Equal(new Vector3(0.5f, 0, 0), one.Output.Mesh.Vertices[3].Color);
+        Assert.Empty(world.Faults.Entries);
+    }
+
     sealed class Approx(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
