@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeTuning.Apply();
+        Content.kit.Sounds.MakeTheMenusAhead();
         var arguments = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (arguments == null)
             return exitCode;

@@ -169,6 +169,8 @@ public static class Bench
     public static int FirstFrame(bool breakdown = false)
     {
         var stages = breakdown ? new BenchBreakdown.StartUp() : null;
+        // As the game's own start does.
+        Content.kit.Sounds.MakeTheMenusAhead();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         stages?.Mark("window and renderer");
         var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
