@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupProfile.Begin("game");
         NativeTuning.Apply();
         Content.kit.Sounds.MakeTheMenusAhead();
         var arguments = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);

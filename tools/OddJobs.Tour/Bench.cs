@@ -170,6 +170,7 @@ public static class Bench
     {
         var stages = breakdown ? new BenchBreakdown.StartUp() : null;
         // As the game's own start does.
+        StartupProfile.Begin("bench-first-frame");
         Content.kit.Sounds.MakeTheMenusAhead();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
         stages?.Mark("window and renderer");
