@@ -32,6 +32,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>What the last drawn frame cost.</summary>
     public FrameStats LastStats { get; private set; }
 
+    /// <summary>Set by a tool to see where each frame's drawing time goes; null while playing.</summary>
+    public DrawTimings? Timings
+    {
+        get => renderer.Timings;
+        set => renderer.Timings = value;
+    }
+
     /// <summary>Whether a frame has been drawn since the window opened.</summary>
     public bool HasDrawn { get; private set; }
 
@@ -122,13 +129,19 @@ public sealed unsafe partial class GameWindow : IDisposable
         drawClock.Restart();
         RefreshSize();
         targets.EnsureSize(PixelWidth, PixelHeight);
+        var timings = Timings;
+        timings?.BeginFrame(gl);
         renderer.Render(targets);
         targets.Resolve();
+        timings?.Mark(gl, "resolve");
         grey.Apply(targets, Engine.Graphics.Scene3D.Main);
+        timings?.Mark(gl, "grey");
         painter.Paint(targets.Frame, PixelWidth, PixelHeight, Overlay);
+        timings?.Mark(gl, "ui");
         targets.Present();
         SDL_GL_SwapWindow(window);
         gl.Finish();
+        timings?.Mark(gl, "present");
         HasDrawn = true;
         LastStats = new FrameStats(renderer.DrawCalls + painter.DrawCalls, renderer.Triangles, drawClock.Elapsed.TotalMilliseconds);
         return LastStats;

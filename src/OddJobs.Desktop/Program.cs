@@ -11,7 +11,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupProfile.Begin("game");
         NativeTuning.Apply();
+        Content.kit.Sounds.MakeTheMenusAhead();
         var arguments = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
         if (arguments == null)
             return exitCode;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using OddJobs.Content;
 using OddJobs.Desktop;
+using OddJobs.Desktop.Gl;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Storage;
@@ -15,10 +16,10 @@ namespace OddJobs.Tour;
 /// </summary>
 public static class Bench
 {
-    const int Width = 1280;
-    const int Height = 720;
-    const int Warmup = 60;
-    const int Measured = 300;
+    internal const int Width = 1280;
+    internal const int Height = 720;
+    internal const int Warmup = 60;
+    internal const int Measured = 300;
 
     /// <summary>The traffic density the ride is measured at, and the light one the figure of scale compares it with.</summary>
     public const int FullTraffic = 40;
@@ -74,7 +75,7 @@ public static class Bench
     /// the waterfront while measuring, as a player crossing town would, so that the streamer lays blocks out, the view
     /// keeps changing, the traffic and the people round the player are at their busiest and the vehicle physics runs.
     /// </summary>
-    static (double MenuToTown, Figures Town) Ride(DesktopSession session, World world, PrefsStore store, int density, bool crowd = false, bool memory = false)
+    internal static (double MenuToTown, Figures Town) Ride(DesktopSession session, World world, PrefsStore store, int density, bool crowd = false, bool memory = false, DrawTimings? timings = null)
     {
         // As the options page would have left it, before the town is built.
         store.SetInt(FirstStart.TrafficKey, density);
@@ -97,7 +98,8 @@ public static class Bench
             BenchCrowd.Place(world, StreetRoute.Plan(player.Player.Position, end), cars: 40, people: 40);
         GetOnTheScooter(player, world);
         var town = stage.Recording = new Figures();
-        player.DriveTo(end, within: 8);
+        using (timings != null ? BenchBreakdown.Follow(session, timings) : null)
+            player.DriveTo(end, within: 8);
         if (!town.Full)
             throw new RouteFailed("The ride ended before the frames were measured.");
         return (menuToTown, town);
@@ -148,13 +150,13 @@ public static class Bench
     /// Starts a fresh process that opens the window, builds the menu and draws its first frame, three times, and
     /// takes the middle time: a warm start.
     /// </summary>
-    static double StartToMenu()
+    internal static double StartToMenu(params string[] extra)
     {
         var times = new List<double>();
         for (int i = 0; i < 3; i++)
         {
             var started = Stopwatch.StartNew();
-            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--first-frame"]) { RedirectStandardOutput = true })!;
+            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--first-frame", .. extra]) { RedirectStandardOutput = true })!;
             child.StandardOutput.ReadToEnd();
             child.WaitForExit();
             times.Add(started.Elapsed.TotalSeconds);
@@ -164,13 +166,25 @@ public static class Bench
     }
 
     /// <summary>The child's part: the game's own way to its first menu frame, then out.</summary>
-    public static int FirstFrame()
+    public static int FirstFrame(bool breakdown = false)
     {
+        var stages = breakdown ? new BenchBreakdown.StartUp() : null;
+        // As the game's own start does.
+        StartupProfile.Begin("bench-first-frame");
+        Content.kit.Sounds.MakeTheMenusAhead();
         using var window = GameWindow.Open(new WindowSettings { Width = Width, Height = Height, VSync = false });
+        stages?.Mark("window and renderer");
         var world = World.Start(GameContent.Options(1, new PrefsStore(), new FaultLog(null), touch: false, "en"));
         using var session = new DesktopSession(window, world, withSound: false);
+        stages?.Mark("world");
         world.BuildScene(GameContent.MenuScene);
-        session.Step(1, draw: true);
+        stages?.Mark("menu scene built");
+        session.Step(1, draw: false);
+        stages?.Mark("first step");
+        window.Timings = stages?.Drawing;
+        session.Draw();
+        stages?.Mark("first draw");
+        stages?.Print();
         return 0;
     }
 
@@ -184,7 +198,7 @@ public static class Bench
     }
 
     /// <summary>What frames cost: the first ones warm up, the next ones are measured.</summary>
-    sealed class Figures
+    internal sealed class Figures
     {
         readonly double[] sim = new double[Measured], draw = new double[Measured];
         readonly Stopwatch watch = new();
@@ -234,7 +248,7 @@ public static class Bench
         }
     }
 
-    static void Print(string name, double value, string format) => Console.WriteLine($"{name}: {value.ToString(format, CultureInfo.InvariantCulture)}");
+    internal static void Print(string name, double value, string format) => Console.WriteLine($"{name}: {value.ToString(format, CultureInfo.InvariantCulture)}");
 
     /// <summary>A stage over a session that is already open, which times the frames while a recording runs.</summary>
     sealed class MeasuringStage(DesktopSession session, World world) : IStage

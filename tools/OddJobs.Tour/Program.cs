@@ -53,7 +53,9 @@ public static class Program
         bench.Options.Add(crowd);
         bench.Options.Add(memory);
         bench.Options.Add(fullRide);
-        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame() : result.GetValue(lightRide) ? Bench.LightRide(result.GetValue(memory)) : result.GetValue(fullRide) ? Bench.FullRide() : Bench.Run(result.GetValue(crowd), result.GetValue(memory)));
+        var breakdown = new Option<bool>("--breakdown") { Description = "Only the start, the menu and the full ride, saying where their time goes (a quick way to weigh a change to drawing)." };
+        bench.Options.Add(breakdown);
+        bench.SetAction(result => result.GetValue(firstFrame) ? Bench.FirstFrame(result.GetValue(breakdown)) : result.GetValue(breakdown) ? BenchBreakdown.Run() : result.GetValue(lightRide) ? Bench.LightRide(result.GetValue(memory)) : result.GetValue(fullRide) ? Bench.FullRide() : Bench.Run(result.GetValue(crowd), result.GetValue(memory)));
         root.Subcommands.Add(bench);
 
         var carsOut = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };

@@ -62,6 +62,16 @@ public static class Sounds
         }
     }
 
+    /// <summary>
+    /// Starts making the sounds the menu is built with on another thread, so that they are ready, or nearly, when the
+    /// menu asks for them while the window is still opening. Each is made once either way and comes out the same.
+    /// </summary>
+    public static void MakeTheMenusAhead() => Task.Run(() =>
+    {
+        _ = Street;
+        _ = Click;
+    });
+
     /// <summary>Adds every sound to a catalogue under its path.</summary>
     public static AssetCatalog Register(AssetCatalog catalog)
     {

@@ -189,6 +189,7 @@ sealed partial class Renderer
         opaque.Sort(DrawItem.FrontToBack);
         var program = plain;
         plain.Use();
+        int handedOver = triangles;
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
@@ -196,8 +197,19 @@ sealed partial class Renderer
             var world = item.Renderer.Node.WorldMatrix;
             program.Set(program.Model, world);
             DrawSolidParts(layout, item.Mesh, world, view.Volume, shadowsOnly: false);
+            // The software card shades the corners here, on this thread, and fills pixels on its own threads only
+            // once it is handed a batch: handing the near things over early lets it fill them while the far ones
+            // are still being sent. The pixels come out the same; only the waiting goes.
+            if (triangles - handedOver >= HandOverTriangles)
+            {
+                gl.Flush();
+                handedOver = triangles;
+            }
         }
     }
+
+    /// <summary>Triangles sent before the solid things drawn so far are handed over to be filled.</summary>
+    const int HandOverTriangles = 16_000;
 
     void DrawBlended(ShaderProgram litProgram, ShaderProgram pictureProgram)
     {

@@ -36,6 +36,9 @@ sealed partial class Renderer : IDisposable
 
     public int Triangles => triangles;
 
+    /// <summary>Set by a tool to see where the frame's time goes; null while playing.</summary>
+    public DrawTimings? Timings { get; set; }
+
     public Renderer(GL gl)
     {
         this.gl = gl;
@@ -77,6 +80,7 @@ sealed partial class Renderer : IDisposable
     public void Render(FrameTargets frame)
     {
         uploads.BeforeFrame();
+        Timings?.Mark(gl, "uploads");
         drawCalls = triangles = 0;
         gl.FrontFace(FrontFaceDirection.CW);
         DrawLists.CamerasInOrder(cameras);
@@ -89,6 +93,7 @@ sealed partial class Renderer : IDisposable
             shadows.Aim(eyeNow, aim.Node.Forward, -Vector3.Normalize(sun.Node.Forward));
             DrawShadows();
         }
+        Timings?.Mark(gl, "shadows");
         bool firstWindowCamera = true;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -131,6 +136,7 @@ sealed partial class Renderer : IDisposable
         bool withPools = night > 0 && camera.Shadows;
         if (withPools)
             drawCalls += pools.Paint(eye + FlatForward(camera) * 12, night);
+        Timings?.Mark(gl, "lamp pools");
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         var vp = camera.Viewport;
@@ -165,10 +171,14 @@ sealed partial class Renderer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
+        Timings?.Mark(gl, "clear and uniforms");
         DrawOpaque(camera, opaque, body, eye);
+        Timings?.Mark(gl, camera.Target != null ? "opaque (to a texture)" : "opaque");
         if (camera.ClearToSky)
             DrawSky(camera, viewProjection, eye);
+        Timings?.Mark(gl, "sky");
         DrawBlended(opaque, picture);
+        Timings?.Mark(gl, camera.Target != null ? "blended (to a texture)" : "blended");
         gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);

@@ -5,9 +5,18 @@ using Texture = OddJobs.Engine.Graphics.Texture;
 namespace OddJobs.Desktop.Gl;
 
 /// <summary>Pictures on the graphics card: each uploaded once, and again whenever it is painted anew.</summary>
-sealed unsafe class TextureCache(GL gl) : IDisposable
+sealed unsafe class TextureCache : IDisposable
 {
+    readonly GL gl;
     readonly Dictionary<Texture, (uint Handle, int Version)> textures = [];
+    readonly MipChain mips = new();
+    readonly Action<int, int, int, byte[]> uploadLevel;
+
+    public TextureCache(GL gl)
+    {
+        this.gl = gl;
+        uploadLevel = UploadLevel;
+    }
 
     public uint Get(Texture texture)
     {
@@ -18,7 +27,7 @@ sealed unsafe class TextureCache(GL gl) : IDisposable
         fixed (byte* p = texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
         if (texture.Mipmaps)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            mips.Build(texture.Pixels, texture.Width, texture.Height, uploadLevel);
         int min = (int)(texture.Mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, min);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
@@ -27,6 +36,13 @@ sealed unsafe class TextureCache(GL gl) : IDisposable
         textures[texture] = (handle, texture.Version);
         texture.LetGo();
         return handle;
+    }
+
+    /// <summary>Sends one smaller copy; the chain works through its own two buffers, so this one is copied at once.</summary>
+    void UploadLevel(int level, int width, int height, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
     }
 
     public void Dispose()
