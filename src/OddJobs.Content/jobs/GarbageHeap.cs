@@ -1,0 +1,66 @@
+using OddJobs.Content.kit;
+using OddJobs.Engine.Graphics;
+using OddJobs.Engine.Scenes;
+using OddJobs.Game;
+
+namespace OddJobs.Content.jobs;
+
+/// <summary>
+/// Garbage as the run finds and takes it: a loose heap of a split bag, cans, a box and paper on the ground, and the
+/// same heap packed into a knotted black bag for carrying. The heap is the first child, the bag the second, hidden
+/// until it is picked up.
+/// </summary>
+public static class GarbageHeap
+{
+    public const string PileName = "Garbage pile", BagName = "Garbage bag";
+
+    const float BagRadius = 0.24f, BagHeight = 0.55f, Mass = 6;
+
+    static readonly Rgba BagBlack = Rgba.Hex("33363F"), Cardboard = Rgba.Hex("C89A62"), Can = Rgba.Hex("D8DEE2"), Peel = Rgba.Hex("F2C84B");
+
+    /// <summary>Its origin lies on the ground under the heap.</summary>
+    public static Node Garbage()
+    {
+        var node = Carried.Root(Type_pick_Obj.Garbage, heldAt: new Vector3(0, -0.5f, 0.05f));
+        var pile = node.Add(new Node(PileName));
+        Carried.Draw(pile, Models.Get("jobs/garbage-pile", Pile));
+        var bag = node.Add(new Node(BagName));
+        Carried.Draw(bag, Models.Get("jobs/garbage-bag", b => Bag(b, BagBlack.Linear)));
+        bag.SetActive(false);
+        Carried.Solid(node, new Vector3(0, 0.15f, 0), new Vector3(0.6f, 0.3f, 0.5f), Mass);
+        // Both hands on the knot, the bag hanging in front.
+        Carried.Grips(node, 0.05f, BagHeight + 0.08f, Quaternion.Identity);
+        return node;
+    }
+
+    /// <summary>A bag stood on its foot, gathered to a knot with two ears at the top.</summary>
+    public static void Bag(MeshBuilder b, Vector3 colour, float scale = 1)
+    {
+        using var at = b.At(Vector3.Zero, scale: scale);
+        using var f = b.With(new Finish(Gloss: 0.6f));
+        b.Lathe(Vector3.Zero, 9, colour, new(BagRadius * 0.7f, 0), new(BagRadius, 0.1f), new(BagRadius * 1.05f, 0.26f), new(BagRadius * 0.8f, 0.42f),
+            new(0.06f, BagHeight - 0.04f), new(0.035f, BagHeight));
+        b.Ball(new Vector3(0, BagHeight + 0.02f, 0), 0.04f, colour, 6);
+        foreach (int side in Shapes.Sides)
+            b.Ball(new Vector3(side * 0.05f, BagHeight + 0.06f, 0), new Vector3(0.05f, 0.025f, 0.02f), colour, 6);
+    }
+
+    /// <summary>A slumped, split bag with what spilled from it: a flattened box, two cans, a peel and balled paper.</summary>
+    static void Pile(MeshBuilder b)
+    {
+        b.Blob(0, 0, 0.45f, 0.38f, 0.3f);
+        using (b.With(new Finish(Gloss: 0.6f)))
+            b.Ball(new Vector3(-0.06f, 0.1f, 0), new Vector3(0.24f, 0.13f, 0.2f), BagBlack.Linear, 9);
+        using (b.At(new Vector3(0.2f, 0, 0.1f), yaw: 25))
+            b.Block(Vector3.Zero, new Vector3(0.28f, 0.05f, 0.2f), Cardboard.Linear, 0.01f);
+        using (b.With(new Finish(Gloss: 0.7f)))
+        {
+            using (b.At(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0.12f, 0.035f, -0.18f)))
+                b.Cylinder(new Vector3(0, -0.06f, 0), 0.12f, 0.033f, Can.Linear, 8);
+            b.Cylinder(new Vector3(-0.28f, 0, 0.12f), 0.12f, 0.033f, Palette.Teal.Linear, 8);
+        }
+        b.Ball(new Vector3(0.02f, 0.2f, 0.08f), new Vector3(0.07f, 0.03f, 0.04f), Peel.Linear, 6);
+        b.Ball(new Vector3(-0.25f, 0.04f, -0.14f), 0.05f, Palette.Paper.Shade(0.9f), 5);
+        b.Ball(new Vector3(0.3f, 0.1f, -0.05f), 0.045f, Palette.Paper.Shade(0.95f), 5);
+    }
+}
