@@ -29,7 +29,10 @@ public static class Buckets
 
     public static Node ConcretePair() => Pair(Type_pick_Obj.Concrete, Models.Get("jobs/bucket-concrete", b => Bucket(b, ConcretePail, Concrete, wet: false)));
 
-    /// <summary>The pair's origin lies on the ground between the two, so that a pair set down stands on its feet.</summary>
+    /// <summary>
+    /// Each bucket's origin is the top of its handle, where the hand holds it, and the bucket hangs below; set down,
+    /// the pair's box rests on the ground under both.
+    /// </summary>
     static Node Pair(Type_pick_Obj kind, Mesh bucket)
     {
         var pair = Carried.Root(kind, heldAt: HeldLeft);
@@ -38,14 +41,18 @@ public static class Buckets
         Carried.Draw(left, bucket);
         Carried.Draw(right, bucket);
         // The wrist sits a hand's breadth above the handle's top, the fingers closed round it.
-        Carried.HandleGrips(left, right, new Vector3(0, Height + HandleRise + 0.06f, 0));
-        Carried.Solid(pair, new Vector3(0, Height / 2, 0), new Vector3(2 * (Apart + Rim), Height, 2 * Rim), PairMass);
+        Carried.HandleGrips(left, right, new Vector3(0, 0.06f, 0));
+        Carried.Solid(pair, new Vector3(0, Height / 2 - Hang, 0), new Vector3(2 * (Apart + Rim), Height, 2 * Rim), PairMass);
         return pair;
     }
+
+    /// <summary>How far a bucket's foot hangs below the top of its handle.</summary>
+    const float Hang = Height + HandleRise;
 
     /// <summary>A ribbed pail, its load showing at the top, a wire handle arched over it with a grip in the middle.</summary>
     static void Bucket(MeshBuilder b, Rgba pail, Rgba load, bool wet)
     {
+        using var hanging = b.At(new Vector3(0, -Hang, 0));
         var body = pail.Linear;
         b.Lathe(Vector3.Zero, 12, i => i is 2 or 4 ? body * 0.86f : body, true,
             new(Foot * 0.8f, 0), new(Foot, 0.01f), new(Foot + (Rim - Foot) * 0.3f, Height * 0.3f), new(Foot + (Rim - Foot) * 0.34f, Height * 0.33f),

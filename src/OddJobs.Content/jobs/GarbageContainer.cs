@@ -105,16 +105,14 @@ public static class GarbageContainer
             }
     }
 
-    /// <summary>What the run collects: bags pushing the lid up, and two more bags and a box set down at its foot.</summary>
+    /// <summary>What the run collects: a bag dumped on the lid, and two more bags and a box set down at its foot.</summary>
     static void Load(MeshBuilder b)
     {
-        float top = Height - 0.02f;
         var black = Rgba.Hex("33363F").Linear;
         var blue = Rgba.Hex("4A6A9A").Linear;
-        using (b.At(new Vector3(-0.2f, top - 0.3f, 0.05f), yaw: 20))
-            GarbageHeap.Bag(b, black, 0.9f);
-        using (b.At(new Vector3(0.25f, top - 0.32f, -0.08f), yaw: -30))
-            GarbageHeap.Bag(b, blue, 0.8f);
+        // Lying on its side across the lid, its knot towards the back.
+        using (b.At(Matrix4x4.CreateRotationX(-1.35f) * Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(0.15f, Height + 0.2f, 0.12f)))
+            GarbageHeap.Bag(b, black, 0.8f);
         using (b.At(new Vector3(Width / 2 + 0.35f, 0, 0.1f), yaw: 40))
             GarbageHeap.Bag(b, black);
         using (b.At(new Vector3(Width / 2 + 0.28f, 0, -0.38f), yaw: -15))

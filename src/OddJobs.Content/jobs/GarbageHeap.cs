@@ -18,18 +18,21 @@ public static class GarbageHeap
 
     static readonly Rgba BagBlack = Rgba.Hex("33363F"), Cardboard = Rgba.Hex("C89A62"), Can = Rgba.Hex("D8DEE2"), Peel = Rgba.Hex("F2C84B");
 
-    /// <summary>Its origin lies on the ground under the heap.</summary>
+    /// <summary>The heap stands this tall; the origin is at its top, where the hands gather it.</summary>
+    const float PileHeight = 0.28f;
+
+    /// <summary>The heap lies below the origin and the bag hangs from its knot there.</summary>
     public static Node Garbage()
     {
-        var node = Carried.Root(Type_pick_Obj.Garbage, heldAt: new Vector3(0, -0.5f, 0.05f));
-        var pile = node.Add(new Node(PileName));
+        var node = Carried.Root(Type_pick_Obj.Garbage, heldAt: new Vector3(0, -0.05f, 0.05f));
+        var pile = node.Add(new Node(PileName) { LocalPosition = new Vector3(0, -PileHeight, 0) });
         Carried.Draw(pile, Models.Get("jobs/garbage-pile", Pile));
-        var bag = node.Add(new Node(BagName));
+        var bag = node.Add(new Node(BagName) { LocalPosition = new Vector3(0, -BagHeight - 0.04f, 0) });
         Carried.Draw(bag, Models.Get("jobs/garbage-bag", b => Bag(b, BagBlack.Linear)));
         bag.SetActive(false);
-        Carried.Solid(node, new Vector3(0, 0.15f, 0), new Vector3(0.6f, 0.3f, 0.5f), Mass);
-        // Both hands on the knot, the bag hanging in front.
-        Carried.Grips(node, 0.05f, BagHeight + 0.08f, Quaternion.Identity);
+        Carried.Solid(node, new Vector3(0, -PileHeight / 2, 0), new Vector3(0.6f, PileHeight, 0.5f), Mass);
+        // The hands close on the top of the heap, or on the bag's ears once it is tied.
+        Carried.Grips(node, 0.1f, 0.02f, Quaternion.Identity);
         return node;
     }
 
@@ -38,8 +41,8 @@ public static class GarbageHeap
     {
         using var at = b.At(Vector3.Zero, scale: scale);
         using var f = b.With(new Finish(Gloss: 0.6f));
-        b.Lathe(Vector3.Zero, 9, colour, new(BagRadius * 0.7f, 0), new(BagRadius, 0.1f), new(BagRadius * 1.05f, 0.26f), new(BagRadius * 0.8f, 0.42f),
-            new(0.06f, BagHeight - 0.04f), new(0.035f, BagHeight));
+        b.Lathe(Vector3.Zero, 9, colour, new(BagRadius * 0.7f, 0), new(BagRadius, 0.08f), new(BagRadius * 1.08f, 0.22f), new(BagRadius, 0.34f),
+            new(BagRadius * 0.72f, 0.44f), new(BagRadius * 0.3f, BagHeight - 0.05f), new(0.035f, BagHeight));
         b.Ball(new Vector3(0, BagHeight + 0.02f, 0), 0.04f, colour, 6);
         foreach (int side in Shapes.Sides)
             b.Ball(new Vector3(side * 0.05f, BagHeight + 0.06f, 0), new Vector3(0.05f, 0.025f, 0.02f), colour, 6);
@@ -48,7 +51,6 @@ public static class GarbageHeap
     /// <summary>A slumped, split bag with what spilled from it: a flattened box, two cans, a peel and balled paper.</summary>
     static void Pile(MeshBuilder b)
     {
-        b.Blob(0, 0, 0.45f, 0.38f, 0.3f);
         using (b.With(new Finish(Gloss: 0.6f)))
             b.Ball(new Vector3(-0.06f, 0.1f, 0), new Vector3(0.24f, 0.13f, 0.2f), BagBlack.Linear, 9);
         using (b.At(new Vector3(0.2f, 0, 0.1f), yaw: 25))

@@ -80,10 +80,12 @@ public static class GarbageTruck
             Mesh = Models.Get($"jobs/garbage-truck-door/{side}", b =>
             {
                 float length = front - rear;
+                // The panel below the window, with the belt stripe carried across it and a handle at its back edge.
+                float foot = GarbageTruckShape.CabFloor + 0.12f, top = GarbageTruckShape.Belt + 0.04f;
                 using (b.With(new Finish(Gloss: 0.35f)))
-                    b.Box(new Vector3(side * 0.02f, 1.45f, -length / 2), new Vector3(0.04f, 1.2f, length), GarbageTruckShape.Cab.Linear, 0.03f);
-                b.Box(new Vector3(side * 0.045f, 1.72f, -0.28f), new Vector3(0.03f, 0.04f, 0.16f), GarbageTruckShape.Black.Linear, 0.01f);
-                b.Box(new Vector3(side * 0.042f, 1.02f, -length / 2), new Vector3(0.01f, 0.08f, length - 0.1f), GarbageTruckShape.Green.Linear);
+                    b.Box(new Vector3(side * 0.02f, (foot + top) / 2, -length / 2), new Vector3(0.04f, top - foot, length), GarbageTruckShape.Cab.Linear, 0.03f);
+                b.Box(new Vector3(side * 0.042f, GarbageTruckShape.Belt - 0.16f, -length / 2), new Vector3(0.01f, 0.09f, length - 0.04f), GarbageTruckShape.Green.Linear);
+                b.Box(new Vector3(side * 0.048f, GarbageTruckShape.Belt - 0.32f, -length + 0.14f), new Vector3(0.03f, 0.04f, 0.16f), GarbageTruckShape.Black.Linear, 0.01f);
             }),
             DetailSteps = [(empty, FarFrom)],
         });

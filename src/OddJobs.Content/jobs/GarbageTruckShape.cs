@@ -1,5 +1,7 @@
 using OddJobs.Content.kit;
+using OddJobs.Content.vehicles.models;
 using OddJobs.Engine.Graphics;
+using SkiaSharp;
 
 namespace OddJobs.Content.jobs;
 
@@ -43,25 +45,53 @@ public static class GarbageTruckShape
             foreach (float z in new[] { WheelBase / 2, -WheelBase / 2 })
                 b.Box(new Vector3(s * (Track / 2), WheelRadius * 2 + 0.1f, z), new Vector3(0.42f, 0.06f, WheelRadius * 2.4f), Black.Linear, 0.02f);
         b.Box(new Vector3(0, 0.55f, Nose - 0.06f), new Vector3(Width - 0.06f, 0.3f, 0.18f), Black.Linear, 0.05f);
+        Plates.Put(b, PlateIndex, new Vector3(0, 0.55f, Nose + 0.035f));
+        // The rear plate rides on the steel lip of the hopper.
+        using (b.At(new Vector3(0, 0, Tail - 0.096f), yaw: 180))
+            Plates.Put(b, PlateIndex, new Vector3(0, 1.04f, 0), height: 0.09f, width: 0.32f);
     }
 
-    /// <summary>A boxy cab rounded at its edges: the windscreen and side windows, grille, lamps and mirrors.</summary>
+    /// <summary>The registration the truck carries, in the run of the town's plates.</summary>
+    const int PlateIndex = 13;
+
+    /// <summary>The cab's belt line, where the windows start.</summary>
+    public const float Belt = 1.95f;
+
+    /// <summary>
+    /// A cab lofted in rings from its floor to its roof, square with soft corners and its windscreen raked back a
+    /// little; the windows, grille, lamps, mirrors and beacons are added on.
+    /// </summary>
     static void CabShell(MeshBuilder b, bool near)
     {
         var cream = Cab.Linear;
-        float z = (CabRear + Nose) / 2, depth = Nose - CabRear, belt = 1.9f;
+        float z = (CabRear + Nose) / 2, half = (Nose - CabRear) / 2, w = Width / 2;
+        // (height, share of the half width, share of the half length, how far the ring's middle moves back)
+        (float Y, float X, float Z, float Back)[] rings =
+        [
+            (CabFloor, 0.97f, 0.96f, 0), (CabFloor + 0.2f, 1, 1, 0), (Belt - 0.05f, 1, 1, 0), (Belt + 0.05f, 0.98f, 0.97f, 0.02f),
+            (CabRoof - 0.12f, 0.94f, 0.9f, 0.08f), (CabRoof, 0.86f, 0.82f, 0.1f), (CabRoof + 0.03f, 0.5f, 0.5f, 0.1f),
+        ];
+        int sides = near ? 20 : 12;
+        var stations = rings.Select(r => Lofts.Ring(new Vector3(0, r.Y, z - r.Back), w * r.X, half * r.Z, sides, 0.22f)).ToList();
         using (b.With(new Finish(Gloss: 0.35f)))
-        {
-            b.Box(new Vector3(0, (CabFloor + belt) / 2, z), new Vector3(Width - 0.04f, belt - CabFloor, depth), cream, 0.12f);
-            b.Box(new Vector3(0, (belt + CabRoof) / 2, z - 0.06f), new Vector3(Width - 0.1f, CabRoof - belt, depth - 0.12f), cream, 0.16f);
-        }
+            b.Loft(stations, (i, _) => i == 0 ? cream * 0.8f : cream, smooth: true);
+        // A green stripe along the belt, the colour of the body behind.
+        foreach (int s in Shapes.Sides)
+            b.Box(new Vector3(s * (w + 0.005f), Belt - 0.16f, z - 0.1f), new Vector3(0.02f, 0.09f, 2 * half - 0.5f), Green.Linear);
         using (b.With(Materials.Glass))
-        using (b.With(new Finish(Gloss: 0.9f, Alpha: 0.55f)))
+        using (b.With(new Finish(Gloss: 0.9f, Alpha: 0.8f)))
         {
-            b.Box(new Vector3(0, belt + 0.48f, Nose - 0.12f), new Vector3(Width - 0.3f, 0.82f, 0.02f), Palette.WindowGlass.Linear, 0.04f);
+            var glass = Palette.WindowDeep.Mix(Palette.WindowGlass, 0.45f);
+            float front = z + half, lowZ = front + 0.012f, highZ = front - 0.06f;
+            b.Face(Vector3.UnitZ, glass, new(-w + 0.2f, Belt + 0.1f, lowZ), new(w - 0.2f, Belt + 0.1f, lowZ), new(w - 0.26f, CabRoof - 0.16f, highZ), new(-w + 0.26f, CabRoof - 0.16f, highZ));
             foreach (int s in Shapes.Sides)
-                b.Box(new Vector3(s * (Width / 2 - 0.04f), belt + 0.45f, z + 0.12f), new Vector3(0.02f, 0.7f, depth - 0.55f), Palette.WindowGlass.Linear, 0.04f);
+                b.Face(new Vector3(s, 0, 0), glass, new(s * (w + 0.008f), Belt + 0.1f, CabRear + 0.25f), new(s * (w + 0.008f), Belt + 0.1f, front - 0.3f),
+                    new(s * (w * 0.96f + 0.01f), CabRoof - 0.18f, front - 0.4f), new(s * (w * 0.96f + 0.01f), CabRoof - 0.18f, CabRear + 0.3f));
         }
+        if (near)
+            using (b.With(Materials.Glass))
+            using (b.With(new Finish(Glow: 0.3f, Alpha: 0.5f)))
+                b.Face(Vector3.UnitZ, Palette.Sheen.Linear, new(-w + 0.4f, CabRoof - 0.3f, z + half - 0.035f), new(-w + 0.7f, CabRoof - 0.3f, z + half - 0.04f), new(-w + 0.45f, Belt + 0.3f, z + half + 0.004f), new(-w + 0.3f, Belt + 0.3f, z + half + 0.006f));
         var black = Black.Linear;
         b.Box(new Vector3(0, 1.32f, Nose + 0.005f), new Vector3(1.0f, 0.48f, 0.03f), black, 0.02f);
         if (near)
@@ -75,13 +105,13 @@ public static class GarbageTruckShape
                 continue;
             b.Box(new Vector3(s * 0.82f, 0.98f, Nose + 0.005f), new Vector3(0.2f, 0.08f, 0.02f), Palette.Orange.Linear);
             // A mirror on an arm at each front corner.
-            b.Tube(black, 0.018f, 0.018f, 4, new Vector3(s * (Width / 2 - 0.02f), 2.2f, Nose - 0.3f), new Vector3(s * (Width / 2 + 0.2f), 2.25f, Nose - 0.25f));
-            b.Box(new Vector3(s * (Width / 2 + 0.22f), 2.2f, Nose - 0.25f), new Vector3(0.06f, 0.34f, 0.16f), black, 0.02f);
+            b.Tube(black, 0.018f, 0.018f, 4, new Vector3(s * (w - 0.02f), 2.2f, Nose - 0.3f), new Vector3(s * (w + 0.2f), 2.25f, Nose - 0.25f));
+            b.Box(new Vector3(s * (w + 0.22f), 2.2f, Nose - 0.25f), new Vector3(0.06f, 0.34f, 0.16f), black, 0.02f);
         }
         // A warning beacon on each corner of the roof.
         foreach (int s in Shapes.Sides)
             using (b.With(new Finish(Glow: 0.5f)))
-                b.Cylinder(new Vector3(s * 0.75f, CabRoof, z + 0.2f), 0.12f, 0.08f, Palette.Orange.Linear, near ? 8 : 5, 0.06f);
+                b.Cylinder(new Vector3(s * 0.7f, CabRoof + 0.02f, z - 0.1f), 0.12f, 0.08f, Palette.Orange.Linear, near ? 8 : 5, 0.06f);
     }
 
     /// <summary>A long box with a rounded top, ribbed along its sides, the badge on both flanks.</summary>
@@ -105,32 +135,56 @@ public static class GarbageTruckShape
                 b.Picture(Badge, Vector3.Zero, 1.6f, 1.6f, glow: 0.05f);
     }
 
-    /// <summary>The hopper behind the body: a sloped orange gate, the steel lip that bins are tipped over, the lift arms.</summary>
+    /// <summary>The hopper behind the body: a sloped orange gate, its dark mouth with the steel lip that bins are tipped over, the lift arms.</summary>
     static void Tailgate(MeshBuilder b, bool near)
     {
         var orange = Gate.Linear;
-        float w = Width / 2 - 0.05f;
+        float w = Width / 2 - 0.04f;
         using (b.With(new Finish(Gloss: 0.3f)))
             b.ExtrudeX(-w, w, orange,
-                new(BodyRear + 0.02f, BodyFloor - 0.1f), new(BodyRear + 0.02f, BodyTop - 0.05f), new(BodyRear - 0.3f, BodyTop - 0.15f), new(Tail, 1.9f), new(Tail, 1.0f), new(BodyRear - 0.25f, 0.75f));
-        b.Box(new Vector3(0, 1.02f, Tail - 0.02f), new Vector3(Width - 0.2f, 0.1f, 0.14f), Chassis.Linear * 1.8f, 0.02f);
+                new(BodyRear + 0.1f, BodyFloor - 0.1f), new(BodyRear + 0.1f, BodyTop), new(BodyRear - 0.3f, BodyTop - 0.08f), new(Tail, 2.0f), new(Tail, 0.9f), new(BodyRear - 0.25f, 0.75f));
+        var steel = Chassis.Linear * 1.8f;
         var dark = Black.Linear;
+        // The mouth the bins are emptied into, under the gate's nose.
+        b.Box(new Vector3(0, 1.42f, Tail - 0.01f), new Vector3(Width - 0.5f, 0.72f, 0.04f), dark * 0.8f, 0.03f);
+        b.Box(new Vector3(0, 1.04f, Tail - 0.04f), new Vector3(Width - 0.36f, 0.1f, 0.1f), steel, 0.02f);
         foreach (int s in Shapes.Sides)
         {
-            // The arms that raise a bin up the gate's face.
-            b.Tube(Chassis.Linear * 1.4f, 0.05f, 0.05f, 5, new Vector3(s * (w - 0.1f), 0.9f, Tail + 0.05f), new Vector3(s * (w - 0.1f), 1.8f, Tail + 0.05f), new Vector3(s * (w - 0.1f), 2.3f, BodyRear - 0.25f));
-            b.Box(new Vector3(s * (w - 0.05f), 1.6f, Tail - 0.01f), new Vector3(0.14f, 0.22f, 0.06f), Palette.Red.Linear * 0.9f, 0.02f);
+            // The arms that raise a bin to the mouth, along the gate's flanks.
+            float x = s * (w + 0.05f);
+            b.Tube(steel, 0.045f, 0.045f, 5, new Vector3(x, 0.85f, Tail + 0.12f), new Vector3(x, 1.7f, Tail + 0.1f), new Vector3(x, 2.35f, BodyRear - 0.28f));
+            b.Box(new Vector3(x, 0.85f, Tail + 0.12f), new Vector3(0.1f, 0.16f, 0.16f), dark, 0.02f);
+            b.Box(new Vector3(s * (w - 0.08f), 2.05f, Tail + 0.03f), new Vector3(0.16f, 0.12f, 0.04f), Palette.Red.Linear * 0.9f, 0.02f);
             if (near)
-                b.Box(new Vector3(s * (w + 0.03f), 2.2f, BodyRear - 0.28f), new Vector3(0.05f, 1.2f, 0.05f), dark);
+                b.Box(new Vector3(s * (w + 0.03f), 2.4f, BodyRear - 0.2f), new Vector3(0.05f, 1.0f, 0.05f), dark);
         }
-        // A step for the crew and a rail to hold.
-        b.Box(new Vector3(0, 0.62f, Tail + 0.02f), new Vector3(Width - 0.4f, 0.05f, 0.3f), Chassis.Linear * 1.5f, 0.01f);
+        // Warning chevrons along the top of the mouth.
+        using (b.At(new Vector3(0, 0, Tail - 0.03f), yaw: 180))
+            b.Picture(Chevrons, new Vector3(0, 1.865f, 0), Width - 0.5f, 0.1f, glow: 0.1f);
+        // A step for the crew either side of the mouth, and a rail to hold.
+        foreach (int s in Shapes.Sides)
+            b.Box(new Vector3(s * (w - 0.3f), 0.62f, Tail - 0.05f), new Vector3(0.5f, 0.05f, 0.32f), steel, 0.01f);
         if (near)
-            b.Tube(Palette.Sheen.Linear, 0.02f, 0.02f, 4, new Vector3(-w + 0.2f, 1.6f, Tail - 0.06f), new Vector3(w - 0.2f, 1.6f, Tail - 0.06f));
+            foreach (int s in Shapes.Sides)
+                b.Tube(Palette.Sheen.Linear, 0.02f, 0.02f, 4, new Vector3(s * (w - 0.05f), 1.1f, Tail - 0.08f), new Vector3(s * (w - 0.05f), 1.75f, Tail - 0.08f));
     }
 
     /// <summary>A cross-section at a station: straight sides, a rounded top, in the x-y plane.</summary>
     static Vector3[] Section(float z, float y, float halfWidth, float halfHeight, int sides) => Lofts.Section(z, y, halfWidth, halfHeight, sides, 0.3f);
+
+    /// <summary>Red and white stripes slanting down to the middle, the warning on the back of a slow vehicle.</summary>
+    static Texture Chevrons => Paint.Picture("jobs/chevrons", 256, 32, (g, w, h) =>
+    {
+        using var white = Paint.Fill(Palette.Paper);
+        g.DrawRect(0, 0, w, h, white);
+        using var red = Paint.Fill(Palette.Red);
+        for (float x = -h; x < w + h; x += 32)
+        {
+            float slant = x < w / 2 ? h : -h;
+            using var stripe = hud.MapPictures.Path((x, 0), (x + 16, 0), (x + 16 + slant, h), (x + slant, h));
+            g.DrawPath(stripe, red);
+        }
+    });
 
     /// <summary>The town's cleaning badge: a cream disc with a green leaf and a curled arrow round it.</summary>
     public static Texture Badge => Paint.Picture("jobs/tidy-badge", 192, 192, (g, w, h) =>

@@ -30,7 +30,9 @@ public static class Loot
             b.Box(new Vector3(-0.04f, 0, TvDepth / 2 + 0.002f), new Vector3(TvWidth - 0.16f, TvHeight - 0.08f, 0.012f), Screen.Linear, 0.03f);
         foreach (float y in new[] { 0.05f, -0.04f })
             b.Ball(new Vector3(TvWidth / 2 - 0.055f, y, TvDepth / 2 + 0.006f), new Vector3(0.018f, 0.018f, 0.01f), Palette.Iron.Linear, 6);
-        b.Ball(new Vector3(-0.04f, 0.03f, TvDepth / 2 + 0.01f), new Vector3(0.1f, 0.05f, 0.004f), Palette.Sheen.Linear, 6);
+        // A pale sheen across the top corner of the glass.
+        using (b.With(new Finish(Glow: 0.2f)))
+            b.Box(new Vector3(-0.1f, 0.07f, TvDepth / 2 + 0.009f), new Vector3(0.1f, 0.025f, 0.002f), Palette.Sheen.Linear);
         // The boxed set on top, a gold stripe across its lid.
         b.Block(new Vector3(0.02f, TvHeight / 2, -0.02f), new Vector3(0.3f, 0.08f, 0.22f), BoxPaint.Linear, 0.012f);
         b.Box(new Vector3(0.02f, TvHeight / 2 + 0.081f, -0.02f), new Vector3(0.3f, 0.004f, 0.05f), Palette.Gold.Linear);

@@ -13,7 +13,7 @@ namespace OddJobs.Content.jobs;
 public static class Sacks
 {
     /// <summary>A sack lies across the body: this wide, this deep from the chest out, this thick.</summary>
-    const float Length = 0.6f, Depth = 0.4f, Thickness = 0.16f;
+    const float Length = 0.6f, Depth = 0.4f, Thickness = 0.18f;
 
     const float SackMass = 25;
 
@@ -21,9 +21,9 @@ public static class Sacks
     static readonly Rgba SandPaper = Rgba.Hex("EED9A2"), SandWave = Rgba.Hex("D99A3E");
     static readonly Rgba StoneWeave = Rgba.Hex("6F8F5A"), StoneLump = Rgba.Hex("A7A39A");
 
-    public static Node Cement() => Sack(Type_pick_Obj.Cement, Models.Get("jobs/sack-cement", b => Paper(b, CementPaper, Print("cement", CementPaper, CementBand, Trowel))));
+    public static Node Cement() => Sack(Type_pick_Obj.Cement, Models.Get("jobs/sack-cement", b => Paper(b, CementPaper, CementBand, Print("cement", CementPaper, CementBand, Trowel))));
 
-    public static Node Sand() => Sack(Type_pick_Obj.Sand, Models.Get("jobs/sack-sand", b => Paper(b, SandPaper, Print("sand", SandPaper, SandWave, Waves))));
+    public static Node Sand() => Sack(Type_pick_Obj.Sand, Models.Get("jobs/sack-sand", b => Paper(b, SandPaper, SandWave, Print("sand", SandPaper, SandWave, Waves))));
 
     public static Node Stone() => Sack(Type_pick_Obj.Stone, Models.Get("jobs/sack-stone", Woven));
 
@@ -32,21 +32,24 @@ public static class Sacks
         Carried.Thing(kind, mesh, new Vector3(0, -0.02f, 0.02f), new Vector3(Length, Thickness, Depth), SackMass, gripHalfWidth: Length / 2 - 0.02f,
             heldAt: new Vector3(0, -0.06f, 0.02f));
 
-    /// <summary>A paper sack: a soft pillow whose corners are pinched to ears, its print on the top face.</summary>
-    static void Paper(MeshBuilder b, Rgba paper, Texture print)
+    /// <summary>
+    /// A paper sack: a soft pillow, full in the middle and pressed flat to a seam at each end, a band of the print's
+    /// colour round its waist and the print on its top face.
+    /// </summary>
+    static void Paper(MeshBuilder b, Rgba paper, Rgba band, Texture print)
     {
+        const int Stations = 8;
         var stations = new List<Vector3[]>();
-        for (int i = 0; i <= 6; i++)
+        for (int i = 0; i <= Stations; i++)
         {
-            float t = i / 6f, x = (t - 0.5f) * Length;
-            // Fuller in the middle, pinched towards the ends.
-            float swell = 0.55f + 0.45f * MathF.Sin(t * MathF.PI);
-            var ring = Lofts.Ring(Vector3.Zero, Thickness / 2 * swell, Depth / 2 * (0.86f + 0.14f * swell), 8, 0.45f);
+            float t = i / (float)Stations, x = (t - 0.5f) * Length;
+            float full = MathF.Pow(MathF.Max(0, MathF.Sin(t * MathF.PI)), 0.35f);
+            var ring = Lofts.Ring(Vector3.Zero, Thickness / 2 * (0.15f + 0.85f * full), Depth / 2 * (0.92f + 0.08f * full), 10, 0.4f);
             stations.Add([.. ring.Select(p => new Vector3(x, p.X, 0.02f + p.Z))]);
         }
-        b.Loft(stations, paper.Linear);
+        b.Loft(stations, (i, _) => i is >= 3 and <= 5 ? band.Linear : paper.Linear);
         using (b.At(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, Thickness / 2 + 0.004f, 0.02f)))
-            b.Picture(print, Vector3.Zero, Length * 0.72f, Depth * 0.78f, glow: 0.05f);
+            b.Picture(print, Vector3.Zero, Length * 0.5f, Depth * 0.7f, glow: 0.05f);
     }
 
     /// <summary>A woven bag of stones: a rounder body, lumps pressing through, a tied neck at one end.</summary>

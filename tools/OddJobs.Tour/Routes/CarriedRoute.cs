@@ -65,7 +65,9 @@ public static class CarriedRoute
             var hands = people[i].Get<IK_Manager_AI>()!;
             p.Expect(hands.is_Pick_Up && hands.type_pick_up == kinds[i] && hands.t_obj?.Name == kinds[i].ToString(), $"carrier {i + 1} to hold the {kinds[i]}");
         }
+        // Bodies are bent only once a camera sees them: a moment in each new view before its picture.
         Look(eye, new Vector3(0, 1.4f, -19), new Vector3(0, 1.0f, 0));
+        p.Wait(0.4f);
         p.Picture("carriers");
         for (int first = 0; first < kinds.Count; first += 4)
         {
@@ -117,8 +119,8 @@ public static class CarriedRoute
         var hands = puller.Get<IK_Manager_AI>()!;
         hands.base_IK.hand_test = [side.hand_pos[0], side.hand_pos[1]];
         hands.base_IK.isTest_hand = true;
-        p.Wait(1);
         Look(eye, new Vector3(-23.5f, 1.7f, -3.2f), new Vector3(-20, 0.8f, 0));
+        p.Wait(1);
         p.Picture("container");
         Look(eye, new Vector3(-16.5f, 1.5f, 1.5f), new Vector3(-20, 0.7f, 0));
         p.Wait(0.3f);
