@@ -17,8 +17,8 @@ public static class Buckets
     /// <summary>Set down, the two stand this far either side of the middle.</summary>
     const float Apart = 0.24f;
 
-    /// <summary>Held, each hangs from a hand at the side: the left one's place under the hands' anchor.</summary>
-    static readonly Vector3 HeldLeft = new(-0.3f, -0.62f, -0.3f);
+    /// <summary>Held, each hangs from a hand just as it stands: the left one's handle beside the hands' anchor.</summary>
+    static readonly Vector3 HeldLeft = new(-Apart, 0, 0);
 
     const float PairMass = 22;
 

@@ -23,12 +23,17 @@ public static class GarbageContainer
     /// <summary>Turning speeds while pulling, degrees a second, moving and standing: slow, since the thing is heavy.</summary>
     const float TurnWhilePulling = 120, TurnStandingWhilePulling = 90;
 
+    /// <summary>Drawn up to here, like the middle props of a street.</summary>
+    const float SeenUpTo = 80;
+
+    static Mesh Nothing => Models.Get("jobs/nothing", _ => { });
+
     static readonly Rgba Body = Rgba.Hex("2F8A58"), Lid = Rgba.Hex("26313A"), Rubber = Rgba.Hex("2B2A36");
 
     public static Node Build()
     {
         var root = new Node(Name);
-        root.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container", Bin) });
+        root.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container", Bin), DetailSteps = [(Nothing, SeenUpTo)] });
         var box = root.Add<BoxCollider>();
         box.Center = new Vector3(0, Height / 2 + Wheel, 0);
         box.Size = new Vector3(Width, Height - Wheel, Depth);
@@ -45,7 +50,7 @@ public static class GarbageContainer
         for (int i = 0; i < 4; i++)
             root.Add(new Node(RayPoint + i) { LocalPosition = new Vector3((i % 2 == 0 ? -1 : 1) * Width / 2, 0.05f, (i < 2 ? 1 : -1) * Depth / 2) });
         var garbage = root.Add(new Node(GarbageName));
-        garbage.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container-load", Load) });
+        garbage.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container-load", Load), DetailSteps = [(Nothing, SeenUpTo)] });
         return root;
     }
 

@@ -136,7 +136,8 @@ public static class CarriedRoute
         stage.Add(truck);
         p.Wait(2);
         p.Expect(truck.FindDeep("Whell_lod_FR") != null && truck.FindDeep("Whell_lod_BL") != null, "the truck to stand on its wheels");
-        foreach (var (from, label) in new[] { (new Vector3(19, 1.8f, -9), "front"), (new Vector3(32, 2.2f, 2), "side"), (new Vector3(25.5f, 2.4f, 10.5f), "back") })
+        // The last view stands back past the distance where the lighter body is drawn.
+        foreach (var (from, label) in new[] { (new Vector3(19, 1.8f, -9), "front"), (new Vector3(32, 2.2f, 2), "side"), (new Vector3(25.5f, 2.4f, 10.5f), "back"), (new Vector3(48, 4, -22), "far") })
         {
             Look(eye, from, new Vector3(22, 1.5f, 0));
             p.Wait(0.3f);
