@@ -66,9 +66,12 @@ public static class Sacks
         // Stones show through the open weave on top, and the neck is tied off with cord.
         for (int i = 0; i < 4; i++)
             b.Ball(new Vector3(-0.15f + i * 0.09f, Thickness / 2 + 0.015f, 0.02f + (i % 2 - 0.5f) * 0.1f), 0.03f, StoneLump.Linear, 5);
-        b.Lathe(new Vector3(Length / 2 - 0.07f, -0.01f, 0.02f), 6, weave * 0.85f, new(0.05f, 0), new(0.03f, 0.02f), new(0.05f, 0.05f));
-        using (b.At(Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Matrix4x4.CreateTranslation(Length / 2 - 0.08f, -0.01f, 0.02f)))
-            b.Lathe(Vector3.Zero, 6, Palette.Gold.Shade(0.8f), new(0.034f, -0.012f), new(0.034f, 0.012f));
+        // Turned so that the lathe's axis runs out along the sack's length.
+        using (b.At(Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Matrix4x4.CreateTranslation(Length / 2 - 0.12f, -0.01f, 0.02f)))
+        {
+            b.Lathe(Vector3.Zero, 6, weave * 0.85f, new(0.07f, 0), new(0.035f, 0.06f), new(0.03f, 0.08f), new(0.06f, 0.12f), new(0.02f, 0.14f));
+            b.Lathe(new Vector3(0, 0.07f, 0), 6, Palette.Gold.Shade(0.8f), new(0.036f, -0.012f), new(0.036f, 0.012f));
+        }
     }
 
     /// <summary>The print on a sack: a coloured band across it with the pictogram of what is inside.</summary>
