@@ -4,6 +4,7 @@ using OddJobs.Content.vehicles.models;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Scenes;
 using OddJobs.Engine.Vehicles;
+using OddJobs.Game;
 
 namespace OddJobs.Content.jobs;
 
@@ -14,6 +15,9 @@ namespace OddJobs.Content.jobs;
 public static class GarbageTruck
 {
     public const string Name = "Garbage_car", Path = "Prefabs/Vehicles/Player_cars/" + Name, LoadingSpot = "Parking_place";
+
+    /// <summary>The store key of the truck's tank, its own rather than one of the catalogue's.</summary>
+    public const string FuelKey = "fuel_" + Name;
 
     /// <summary>From here on the truck is drawn with its lighter body, and the doors and small parts left out.</summary>
     const float FarFrom = 30;
@@ -33,6 +37,7 @@ public static class GarbageTruck
         var model = Model(root);
         VehicleRig.Physics(root, Spec, model);
         VehicleSeats.Points(root, Spec, model);
+        root.Get<CarComponents>()!.fuel_data.fuel_pp_key = FuelKey;
         Spot(root);
         return root;
     }

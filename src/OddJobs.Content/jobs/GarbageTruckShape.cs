@@ -93,6 +93,11 @@ public static class GarbageTruckShape
             using (b.With(new Finish(Glow: 0.3f, Alpha: 0.5f)))
                 b.Face(Vector3.UnitZ, Palette.Sheen.Linear, new(-w + 0.4f, CabRoof - 0.3f, z + half - 0.035f), new(-w + 0.7f, CabRoof - 0.3f, z + half - 0.04f), new(-w + 0.45f, Belt + 0.3f, z + half + 0.004f), new(-w + 0.3f, Belt + 0.3f, z + half + 0.006f));
         var black = Black.Linear;
+        // A sun visor over the windscreen and a dark sill under it, where the wipers rest.
+        b.Box(new Vector3(0, CabRoof - 0.1f, z + half - 0.02f), new Vector3(Width - 0.5f, 0.06f, 0.16f), Green.Linear * 0.8f, 0.02f);
+        b.Box(new Vector3(0, Belt + 0.05f, z + half + 0.01f), new Vector3(Width - 0.36f, 0.07f, 0.03f), black, 0.015f);
+        // The town's badge on the cab's nose, between the windscreen and the grille.
+        b.Picture(Badge, new Vector3(0, 1.75f, z + half + 0.006f), 0.32f, 0.32f, glow: 0.05f);
         b.Box(new Vector3(0, 1.32f, Nose + 0.005f), new Vector3(1.0f, 0.48f, 0.03f), black, 0.02f);
         if (near)
             for (int i = 0; i < 5; i++)
