@@ -35,8 +35,9 @@ public static class GarbageContainer
         var root = new Node(Name);
         root.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container", Bin), DetailSteps = [(Nothing, SeenUpTo)] });
         var box = root.Add<BoxCollider>();
-        box.Center = new Vector3(0, Height / 2 + Wheel, 0);
-        box.Size = new Vector3(Width, Height - Wheel, Depth);
+        // From the castors' feet to the lid, so that it stands on its wheels.
+        box.Center = new Vector3(0, Height / 2, 0);
+        box.Size = new Vector3(Width, Height, Depth);
         var body = root.Add<Rigidbody>();
         body.Mass = Mass;
         body.AngularDrag = 2;

@@ -52,7 +52,7 @@ public static class GarbageHeap
     static void Pile(MeshBuilder b)
     {
         using (b.With(new Finish(Gloss: 0.6f)))
-            b.Ball(new Vector3(-0.06f, 0.1f, 0), new Vector3(0.24f, 0.13f, 0.2f), BagBlack.Linear, 9);
+            b.Ball(new Vector3(-0.06f, 0.12f, 0), new Vector3(0.24f, 0.12f, 0.2f), BagBlack.Linear, 9);
         using (b.At(new Vector3(0.2f, 0, 0.1f), yaw: 25))
             b.Block(Vector3.Zero, new Vector3(0.28f, 0.05f, 0.2f), Cardboard.Linear, 0.01f);
         using (b.With(new Finish(Gloss: 0.7f)))

@@ -17,7 +17,7 @@ public static class Loot
 
     /// <summary>The armful's origin is where the hands hold the television's sides.</summary>
     public static Node Steal() =>
-        Carried.Thing(Type_pick_Obj.Steal, Models.Get("jobs/loot", Build), new Vector3(0, 0.02f, 0), new Vector3(TvWidth, TvHeight + 0.14f, TvDepth), Mass,
+        Carried.Thing(Type_pick_Obj.Steal, Models.Get("jobs/loot", Build), new Vector3(0, 0.04f, 0), new Vector3(TvWidth, TvHeight + 0.08f, TvDepth), Mass,
             gripHalfWidth: TvWidth / 2, heldAt: new Vector3(0, -0.06f, 0));
 
     static void Build(MeshBuilder b)

@@ -66,23 +66,26 @@ public class CarriedObjectsTests
     }
 
     [Fact]
-    public void Set_down_things_come_to_rest_on_the_ground_without_sinking_into_it()
+    public void Set_down_things_and_the_container_come_to_rest_on_the_ground_without_sinking_into_it()
     {
         var world = GameWorld.Start(scene: null);
         var ground = world.Add(new Node("Ground") { LocalPosition = new Vector3(0, -0.5f, 0) });
         ground.Add<BoxCollider>().Size = new Vector3(100, 1, 100);
-        var things = CarriedObjects.Makers.Keys.Select((kind, i) =>
-        {
-            var thing = CarriedObjects.Template(kind).Spawn(null, new Vector3(i * 2, 0.8f, 0), Quaternion.Identity);
-            return thing;
-        }).ToList();
+        var things = CarriedObjects.Makers.Keys.Select((kind, i) => CarriedObjects.Template(kind).Spawn(null, new Vector3(i * 2, 0.8f, 0), Quaternion.Identity)).ToList();
+        var bin = GarbageContainer.Build();
+        bin.LocalPosition = new Vector3(-3, 0.3f, 0);
+        things.Add(world.Add(bin));
         world.Steps(180);
+        var problems = new List<string>();
         foreach (var thing in things)
         {
-            var box = thing.Get<BoxCollider>()!;
-            float foot = thing.TransformPoint(box.Center).Y - box.Size.Y / 2;
-            Assert.True(MathF.Abs(foot) < 0.05f && thing.Get<Rigidbody>()!.Velocity.Length() < 0.1f, $"{thing.Name} rests with its foot at {foot:0.00} m");
+            // The lowest corner that is drawn, wherever the thing's origin lies.
+            float foot = thing.Descendants(includeSelf: true).Where(n => n.ActiveInHierarchy).Select(n => n.Get<MeshRenderer>()).Where(r => r?.Mesh != null)
+                .SelectMany(r => r!.Mesh!.Vertices.Select(v => r.Node.TransformPoint(v.Position).Y)).Min();
+            if (MathF.Abs(foot) > 0.03f || thing.Get<Rigidbody>()!.Velocity.Length() > 0.1f)
+                problems.Add($"{thing.Name} rests with its foot at {foot:0.00} m");
         }
+        Assert.Empty(problems);
         world.AssertNoFaults();
     }
 
