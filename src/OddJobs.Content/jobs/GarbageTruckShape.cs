@@ -1,7 +1,6 @@
 using OddJobs.Content.kit;
 using OddJobs.Content.vehicles.models;
 using OddJobs.Engine.Graphics;
-using SkiaSharp;
 
 namespace OddJobs.Content.jobs;
 
@@ -23,6 +22,12 @@ public static class GarbageTruckShape
     /// <summary>The tailgate hangs out behind the body to here.</summary>
     public const float Tail = -3.7f;
 
+    /// <summary>The cab's belt line, where the windows start.</summary>
+    public const float Belt = 1.95f;
+
+    /// <summary>The registration the truck carries, in the run of the town's plates.</summary>
+    const int PlateIndex = 13;
+
     public static readonly Rgba Cab = Rgba.Hex("F2EAD6"), Green = Rgba.Hex("2F9A54"), Gate = Palette.Orange, Black = Rgba.Hex("2B2A36"), Chassis = Rgba.Hex("3A3F48");
 
     /// <summary>The whole body but the wheels and doors; the far one keeps the silhouette and the colours.</summary>
@@ -35,12 +40,12 @@ public static class GarbageTruckShape
         Tailgate(b, near);
     }
 
+    /// <summary>The chassis rails, the mudguards, the front bumper and the two plates.</summary>
     static void Frame(MeshBuilder b)
     {
         var dark = Chassis.Linear;
         foreach (int s in Shapes.Sides)
             b.Box(new Vector3(s * 0.45f, 0.78f, -0.1f), new Vector3(0.16f, 0.26f, Length - 0.6f), dark, 0.02f);
-        // Mudguards over the wheels and the step boards in front of the rear ones.
         foreach (int s in Shapes.Sides)
             foreach (float z in new[] { WheelBase / 2, -WheelBase / 2 })
                 b.Box(new Vector3(s * (Track / 2), WheelRadius * 2 + 0.1f, z), new Vector3(0.42f, 0.06f, WheelRadius * 2.4f), Black.Linear, 0.02f);
@@ -50,12 +55,6 @@ public static class GarbageTruckShape
         using (b.At(new Vector3(0, 0, Tail - 0.096f), yaw: 180))
             Plates.Put(b, PlateIndex, new Vector3(0, 1.04f, 0), height: 0.09f, width: 0.32f);
     }
-
-    /// <summary>The registration the truck carries, in the run of the town's plates.</summary>
-    const int PlateIndex = 13;
-
-    /// <summary>The cab's belt line, where the windows start.</summary>
-    public const float Belt = 1.95f;
 
     /// <summary>
     /// A cab lofted in rings from its floor to its roof, square with soft corners and its windscreen raked back a
@@ -97,7 +96,7 @@ public static class GarbageTruckShape
         b.Box(new Vector3(0, CabRoof - 0.1f, z + half - 0.02f), new Vector3(Width - 0.5f, 0.06f, 0.16f), Green.Linear * 0.8f, 0.02f);
         b.Box(new Vector3(0, Belt + 0.05f, z + half + 0.01f), new Vector3(Width - 0.36f, 0.07f, 0.03f), black, 0.015f);
         // The town's badge on the cab's nose, between the windscreen and the grille.
-        b.Picture(Badge, new Vector3(0, 1.75f, z + half + 0.006f), 0.32f, 0.32f, glow: 0.05f);
+        b.Picture(GarbageTruckPictures.Badge, new Vector3(0, 1.75f, z + half + 0.006f), 0.32f, 0.32f, glow: 0.05f);
         b.Box(new Vector3(0, 1.32f, Nose + 0.005f), new Vector3(1.0f, 0.48f, 0.03f), black, 0.02f);
         if (near)
             for (int i = 0; i < 5; i++)
@@ -137,7 +136,7 @@ public static class GarbageTruckShape
                     b.Box(new Vector3(s * (w + 0.005f), BodyFloor + 0.25f, BodyRear + 0.8f + i * 1.5f), new Vector3(0.03f, 0.08f, 1.1f), green * 0.7f, 0.01f);
         foreach (int s in Shapes.Sides)
             using (b.At(new Vector3(s * (w + 0.012f), mid + 0.1f, (BodyRear + BodyFront) / 2), yaw: s * 90))
-                b.Picture(Badge, Vector3.Zero, 1.6f, 1.6f, glow: 0.05f);
+                b.Picture(GarbageTruckPictures.Badge, Vector3.Zero, 1.6f, 1.6f, glow: 0.05f);
     }
 
     /// <summary>The hopper behind the body: a sloped orange gate, its dark mouth with the steel lip that bins are tipped over, the lift arms.</summary>
@@ -165,7 +164,7 @@ public static class GarbageTruckShape
         }
         // Warning chevrons along the top of the mouth.
         using (b.At(new Vector3(0, 0, Tail - 0.03f), yaw: 180))
-            b.Picture(Chevrons, new Vector3(0, 1.865f, 0), Width - 0.5f, 0.1f, glow: 0.1f);
+            b.Picture(GarbageTruckPictures.Chevrons, new Vector3(0, 1.865f, 0), Width - 0.5f, 0.1f, glow: 0.1f);
         // A step for the crew either side of the mouth, and a rail to hold.
         foreach (int s in Shapes.Sides)
             b.Box(new Vector3(s * (w - 0.3f), 0.62f, Tail - 0.05f), new Vector3(0.5f, 0.05f, 0.32f), steel, 0.01f);
@@ -176,33 +175,4 @@ public static class GarbageTruckShape
 
     /// <summary>A cross-section at a station: straight sides, a rounded top, in the x-y plane.</summary>
     static Vector3[] Section(float z, float y, float halfWidth, float halfHeight, int sides) => Lofts.Section(z, y, halfWidth, halfHeight, sides, 0.3f);
-
-    /// <summary>Red and white stripes slanting down to the middle, the warning on the back of a slow vehicle.</summary>
-    static Texture Chevrons => Paint.Picture("jobs/chevrons", 256, 32, (g, w, h) =>
-    {
-        using var white = Paint.Fill(Palette.Paper);
-        g.DrawRect(0, 0, w, h, white);
-        using var red = Paint.Fill(Palette.Red);
-        for (float x = -h; x < w + h; x += 32)
-        {
-            float slant = x < w / 2 ? h : -h;
-            using var stripe = hud.MapPictures.Path((x, 0), (x + 16, 0), (x + 16 + slant, h), (x + slant, h));
-            g.DrawPath(stripe, red);
-        }
-    });
-
-    /// <summary>The town's cleaning badge: a cream disc with a green leaf and a curled arrow round it.</summary>
-    public static Texture Badge => Paint.Picture("jobs/tidy-badge", 192, 192, (g, w, h) =>
-    {
-        float c = w / 2;
-        using var disc = Paint.Fill(Palette.Paper);
-        g.DrawCircle(c, c, c - 6, disc);
-        using var ring = Paint.Stroke(Rgba.Lerp(Green, Palette.Ink, 0.2f), 8);
-        g.DrawArc(new SkiaSharp.SKRect(24, 24, w - 24, h - 24), 200, 290, false, ring);
-        using var leaf = Paint.Fill(Green);
-        using var path = hud.MapPictures.Path((c - 34, c + 34), (c - 30, c - 6), (c - 6, c - 34), (c + 34, c - 36), (c + 30, c + 4), (c + 4, c + 30));
-        g.DrawPath(path, leaf);
-        using var vein = Paint.Stroke(Palette.Paper, 5);
-        g.DrawLine(c - 30, c + 32, c + 24, c - 26, vein);
-    });
 }
