@@ -54,11 +54,11 @@ public static class Buckets
     {
         using var hanging = b.At(new Vector3(0, -Hang, 0));
         var body = pail.Linear;
-        b.Lathe(Vector3.Zero, 12, i => i is 2 or 4 ? body * 0.86f : body, true,
+        b.Lathe(Vector3.Zero, 10, i => i is 2 or 4 ? body * 0.86f : body, true,
             new(Foot * 0.8f, 0), new(Foot, 0.01f), new(Foot + (Rim - Foot) * 0.3f, Height * 0.3f), new(Foot + (Rim - Foot) * 0.34f, Height * 0.33f),
             new(Foot + (Rim - Foot) * 0.7f, Height * 0.7f), new(Foot + (Rim - Foot) * 0.74f, Height * 0.73f), new(Rim + 0.008f, Height), new(Rim - 0.008f, Height));
         using (b.With(new Finish(Gloss: wet ? 0.8f : 0.1f)))
-            b.Lathe(new Vector3(0, Height - 0.04f, 0), 12, load.Linear, new(Rim - 0.012f, 0), new(0.001f, wet ? 0 : 0.02f));
+            b.Lathe(new Vector3(0, Height - 0.04f, 0), 10, load.Linear, new(Rim - 0.012f, 0), new(0.001f, wet ? 0 : 0.02f));
         var wire = Palette.Iron.Linear;
         var arch = new Vector3[7];
         for (int i = 0; i < arch.Length; i++)

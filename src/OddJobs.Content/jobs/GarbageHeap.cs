@@ -52,17 +52,17 @@ public static class GarbageHeap
     static void Pile(MeshBuilder b)
     {
         using (b.With(new Finish(Gloss: 0.6f)))
-            b.Ball(new Vector3(-0.06f, 0.12f, 0), new Vector3(0.24f, 0.12f, 0.2f), BagBlack.Linear, 9);
-        using (b.At(new Vector3(0.2f, 0, 0.1f), yaw: 25))
+            b.Ball(new Vector3(0, 0.12f, 0), new Vector3(0.24f, 0.12f, 0.2f), BagBlack.Linear, 9);
+        using (b.At(new Vector3(0.12f, 0, 0.12f), yaw: 25))
             b.Block(Vector3.Zero, new Vector3(0.28f, 0.05f, 0.2f), Cardboard.Linear, 0.01f);
         using (b.With(new Finish(Gloss: 0.7f)))
         {
-            using (b.At(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0.12f, 0.035f, -0.18f)))
+            using (b.At(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0.06f, 0.035f, -0.19f)))
                 b.Cylinder(new Vector3(0, -0.06f, 0), 0.12f, 0.033f, Can.Linear, 8);
-            b.Cylinder(new Vector3(-0.28f, 0, 0.12f), 0.12f, 0.033f, Palette.Teal.Linear, 8);
+            b.Cylinder(new Vector3(-0.22f, 0, 0.13f), 0.12f, 0.033f, Palette.Teal.Linear, 8);
         }
-        b.Ball(new Vector3(0.02f, 0.2f, 0.08f), new Vector3(0.07f, 0.03f, 0.04f), Peel.Linear, 6);
-        b.Ball(new Vector3(-0.25f, 0.04f, -0.14f), 0.05f, Palette.Paper.Shade(0.9f), 5);
-        b.Ball(new Vector3(0.3f, 0.1f, -0.05f), 0.045f, Palette.Paper.Shade(0.95f), 5);
+        b.Ball(new Vector3(0.02f, 0.235f, 0.06f), new Vector3(0.07f, 0.025f, 0.04f), Peel.Linear, 6);
+        b.Ball(new Vector3(-0.2f, 0.05f, -0.15f), 0.05f, Palette.Paper.Shade(0.9f), 5);
+        b.Ball(new Vector3(0.24f, 0.045f, -0.02f), 0.045f, Palette.Paper.Shade(0.95f), 5);
     }
 }
