@@ -14,7 +14,8 @@ public static class Cone
 
     /// <summary>Held upright by its middle in both hands; its origin is at that middle.</summary>
     public static Node DrivingCone() =>
-        Carried.Thing(Type_pick_Obj.DrivingCone, Models.Get("jobs/cone", Build), new Vector3(0, -0.05f, 0), new Vector3(FootSide, Height, FootSide), Mass,
+        Carried.Thing(Type_pick_Obj.DrivingCone, Models.Get("jobs/cone", Build),
+            boxCentre: new Vector3(0, -0.05f, 0), boxSize: new Vector3(FootSide, Height, FootSide), mass: Mass,
             gripHalfWidth: 0.07f, heldAt: new Vector3(0, -0.1f, 0), gripHeight: -0.02f);
 
     static void Build(MeshBuilder b)

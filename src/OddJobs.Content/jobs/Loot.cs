@@ -17,7 +17,8 @@ public static class Loot
 
     /// <summary>The armful's origin is where the hands hold the television's sides.</summary>
     public static Node Steal() =>
-        Carried.Thing(Type_pick_Obj.Steal, Models.Get("jobs/loot", Build), new Vector3(0, 0.04f, 0), new Vector3(TvWidth, TvHeight + 0.08f, TvDepth), Mass,
+        Carried.Thing(Type_pick_Obj.Steal, Models.Get("jobs/loot", Build),
+            boxCentre: new Vector3(0, 0.04f, 0), boxSize: new Vector3(TvWidth, TvHeight + 0.08f, TvDepth), mass: Mass,
             gripHalfWidth: TvWidth / 2, heldAt: new Vector3(0, -0.06f, 0));
 
     static void Build(MeshBuilder b)

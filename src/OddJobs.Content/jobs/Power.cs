@@ -19,11 +19,13 @@ public static class Power
 
     /// <summary>The canister is held upright, its middle a little under the hands.</summary>
     public static Node Canister() =>
-        Carried.Thing(Type_pick_Obj.Canister, Models.Get("jobs/canister", BuildCanister), new Vector3(0, -0.05f, 0), new Vector3(CanWidth, CanHeight, CanDepth), CanMass,
+        Carried.Thing(Type_pick_Obj.Canister, Models.Get("jobs/canister", BuildCanister),
+            boxCentre: new Vector3(0, -0.05f, 0), boxSize: new Vector3(CanWidth, CanHeight, CanDepth), mass: CanMass,
             gripHalfWidth: CanWidth / 2, heldAt: new Vector3(0, -0.12f, 0));
 
     public static Node Generator() =>
-        Carried.Thing(Type_pick_Obj.Generator, Models.Get("jobs/generator", BuildGenerator), new Vector3(0, -0.1f, 0), new Vector3(GenWidth, GenHeight, GenDepth), GenMass,
+        Carried.Thing(Type_pick_Obj.Generator, Models.Get("jobs/generator", BuildGenerator),
+            boxCentre: new Vector3(0, -0.1f, 0), boxSize: new Vector3(GenWidth, GenHeight, GenDepth), mass: GenMass,
             gripHalfWidth: GenWidth / 2, heldAt: new Vector3(0, -0.22f, 0), gripHeight: 0.06f);
 
     /// <summary>A pressed can with a ridge round it, an X stamped on its side, a carry handle and the spout cap.</summary>

@@ -29,8 +29,9 @@ public static class Sacks
 
     /// <summary>Held low in front, the sack's middle just under the hands' anchor.</summary>
     static Node Sack(Type_pick_Obj kind, Mesh mesh) =>
-        Carried.Thing(kind, mesh, new Vector3(0, -0.02f, 0.02f), new Vector3(Length, Thickness, Depth), SackMass, gripHalfWidth: Length / 2 - 0.02f,
-            heldAt: new Vector3(0, -0.06f, 0.02f));
+        Carried.Thing(kind, mesh,
+            boxCentre: new Vector3(0, -0.02f, 0.02f), boxSize: new Vector3(Length, Thickness, Depth), mass: SackMass,
+            gripHalfWidth: Length / 2 - 0.02f, heldAt: new Vector3(0, -0.06f, 0.02f));
 
     /// <summary>
     /// A paper sack: a soft pillow, full in the middle and pressed flat to a seam at each end, a band of the print's

@@ -15,16 +15,20 @@ public static class Timber
 
     const float FormWidth = 0.8f, FormHeight = 0.6f;
 
+    const float WoodMass = 14, FormMass = 10;
+
     static readonly Rgba Pine = Rgba.Hex("DDB07A"), Batten = Rgba.Hex("B98552"), Strap = Rgba.Hex("F7A82B");
 
     /// <summary>Four planks, two by two, lengthwise across the body, with a strap at either end.</summary>
     public static Node Wood() =>
-        Carried.Thing(Type_pick_Obj.Wood, Models.Get("jobs/planks", Planks), new Vector3(0, 0.02f, 0.03f), new Vector3(PlankLength, 2 * PlankThickness + 0.01f, 2 * PlankWidth + 0.01f), 14,
+        Carried.Thing(Type_pick_Obj.Wood, Models.Get("jobs/planks", Planks),
+            boxCentre: new Vector3(0, 0.02f, 0.03f), boxSize: new Vector3(PlankLength, 2 * PlankThickness + 0.01f, 2 * PlankWidth + 0.01f), mass: WoodMass,
             gripHalfWidth: 0.26f, heldAt: new Vector3(0, -0.04f, 0.03f));
 
     /// <summary>The panel is carried on edge before the body, its boards facing out.</summary>
     public static Node WorkForm() =>
-        Carried.Thing(Type_pick_Obj.WorkForm, Models.Get("jobs/work-form", Form), new Vector3(0, -0.1f, 0.06f), new Vector3(FormWidth, FormHeight, 0.08f), 10,
+        Carried.Thing(Type_pick_Obj.WorkForm, Models.Get("jobs/work-form", Form),
+            boxCentre: new Vector3(0, -0.1f, 0.06f), boxSize: new Vector3(FormWidth, FormHeight, 0.08f), mass: FormMass,
             gripHalfWidth: FormWidth / 2, heldAt: new Vector3(0, -0.1f, 0.06f));
 
     static void Planks(MeshBuilder b)
