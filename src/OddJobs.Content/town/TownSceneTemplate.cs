@@ -58,7 +58,7 @@ public static class TownSceneTemplate
             LocalRotation = Angles.FromEuler(LookPitch, LookYaw),
         });
         // The game's object pool lives on the main camera; its entries come with the things it hands out.
-        eye.Add<Pool>();
+        eye.Add(new Pool { pool = jobs.CarriedObjects.PoolEntries() });
         var camera = eye.Add<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.Far = FarPlane;

@@ -28,6 +28,7 @@ public static class RouteBook
         DriveRoute.Route,
         CarShopRoute.Route,
         LineupRoute.Route,
+        CarriedRoute.Route,
         SquareRoute.Route,
         StrollersRoute.Route,
         StreetWalkRoute.Route,
