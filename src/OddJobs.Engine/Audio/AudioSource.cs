@@ -100,14 +100,20 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Adds one frame of this source to the stereo mix; with no ears it only moves on.</summary>
-    internal void MixInto(Span<float> mix, Ears? ears)
+    internal void MixInto(Span<float> mix, Node? ears)
     {
         if (Clock.Scale == 0 && !IgnorePause)
             return;
         bool clip = playing && !paused && Clip != null;
         if (!clip && oneShots.Count == 0)
-            return; // most sources are quiet most of the time
-        var (left, right) = ears is { } at ? Gains(at) : (0f, 0f);
+        {
+            // Most sources are quiet most of the time. A node tells of its next move only once it has been read, so
+            // a quiet source still reads where it and the ears stand, as working out its gains would.
+            if (Spatial && ears != null)
+                _ = (Node.Position, ears.Position);
+            return;
+        }
+        var (left, right) = ears == null ? (0f, 0f) : Gains(ears);
         var audible = left != 0 || right != 0;
         if (clip)
         {
@@ -129,11 +135,8 @@ public sealed class AudioSource : Behaviour
 
     double Step(Sound clip) => Math.Max(0, Pitch) * clip.SampleRate / Mixer.SampleRate;
 
-    /// <summary>Where the listener stands and how it is turned, worked out once a frame for every source.</summary>
-    internal readonly record struct Ears(Vector3 Position, Quaternion Unturn);
-
     /// <summary>Left and right gains: full in both ears, or panned with equal power and faded with distance.</summary>
-    (float Left, float Right) Gains(Ears ears)
+    (float Left, float Right) Gains(Node ears)
     {
         if (!Spatial)
             return (1, 1);
@@ -142,7 +145,7 @@ public sealed class AudioSource : Behaviour
         var fade = distance <= MinDistance ? 1f
             : distance >= MaxDistance ? 0f
             : 1f - (distance - MinDistance) / (MaxDistance - MinDistance);
-        var side = distance > 1e-4f ? Vector3.Transform(offset, ears.Unturn).X / distance : 0f;
+        var side = distance > 1e-4f ? Vector3.Transform(offset, Quaternion.Inverse(ears.Rotation)).X / distance : 0f;
         var angle = (Math.Clamp(side, -1f, 1f) + 1f) * MathF.PI / 4f;
         return (fade * MathF.Cos(angle), fade * MathF.Sin(angle));
     }

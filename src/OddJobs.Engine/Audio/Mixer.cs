@@ -77,8 +77,7 @@ public static partial class Mixer
     static partial void MixFrame()
     {
         Array.Clear(frame);
-        var listener = listeners.Count > 0 ? listeners[^1].Node : null; // the newest listener hears
-        AudioSource.Ears? ears = listener == null ? null : new(listener.Position, Quaternion.Inverse(listener.Rotation));
+        var ears = listeners.Count > 0 ? listeners[^1].Node : null; // the newest listener hears
         for (var i = 0; i < sources.Count; i++)
             sources[i].MixInto(frame, ears);
         Limit(frame);
