@@ -67,14 +67,14 @@ public static class CarriedRoute
             p.Expect(hands.is_Pick_Up && hands.type_pick_up == kinds[i] && hands.t_obj?.Name == kinds[i].ToString(), $"carrier {i + 1} to hold the {kinds[i]}");
         }
         // Bodies are bent only once a camera sees them: a moment in each new view before its picture.
-        Look(eye, new Vector3(0, 1.4f, -19), new Vector3(0, 1.0f, 0));
+        PictureStage.Look(eye, new Vector3(0, 1.4f, -19), new Vector3(0, 1.0f, 0));
         p.Wait(0.4f);
         p.Picture("carriers");
         for (int first = 0; first < kinds.Count; first += 4)
         {
             int last = Math.Min(kinds.Count, first + 4) - 1;
             float x = ((first + last) / 2f - (kinds.Count - 1) / 2f) * Spacing;
-            Look(eye, new Vector3(x, 1.5f, -5.6f), new Vector3(x, 1.05f, 0));
+            PictureStage.Look(eye, new Vector3(x, 1.5f, -5.6f), new Vector3(x, 1.05f, 0));
             p.Wait(0.3f);
             p.Picture($"carriers-{first + 1}-to-{last + 1}");
         }
@@ -95,11 +95,11 @@ public static class CarriedRoute
             thing.LocalRotation = Angles.Yaw(180 + i * 17);
         }
         p.Wait(2);
-        Look(eye, new Vector3(0, 2.6f, -1.2f), new Vector3(0, 0.1f, 6));
+        PictureStage.Look(eye, new Vector3(0, 2.6f, -1.2f), new Vector3(0, 0.1f, 6));
         p.Picture("set-down");
         foreach (float x in new[] { -3.2f, 0f, 3.2f })
         {
-            Look(eye, new Vector3(x, 1.3f, 3.2f), new Vector3(x, 0.2f, 6));
+            PictureStage.Look(eye, new Vector3(x, 1.3f, 3.2f), new Vector3(x, 0.2f, 6));
             p.Wait(0.2f);
             p.Picture($"set-down-{(x < 0 ? "left" : x > 0 ? "right" : "middle")}");
         }
@@ -120,10 +120,10 @@ public static class CarriedRoute
         var hands = puller.Get<IK_Manager_AI>()!;
         hands.base_IK.hand_test = [side.hand_pos[0], side.hand_pos[1]];
         hands.base_IK.isTest_hand = true;
-        Look(eye, new Vector3(-23.5f, 1.7f, -3.2f), new Vector3(-20, 0.8f, 0));
+        PictureStage.Look(eye, new Vector3(-23.5f, 1.7f, -3.2f), new Vector3(-20, 0.8f, 0));
         p.Wait(1);
         p.Picture("container");
-        Look(eye, new Vector3(-16.5f, 1.5f, 1.5f), new Vector3(-20, 0.7f, 0));
+        PictureStage.Look(eye, new Vector3(-16.5f, 1.5f, 1.5f), new Vector3(-20, 0.7f, 0));
         p.Wait(0.3f);
         p.Picture("container-side");
     }
@@ -140,15 +140,9 @@ public static class CarriedRoute
         // The last view stands back past the distance where the lighter body is drawn.
         foreach (var (from, label) in new[] { (new Vector3(19, 1.8f, -9), "front"), (new Vector3(32, 2.2f, 2), "side"), (new Vector3(25.5f, 2.4f, 10.5f), "back"), (new Vector3(48, 4, -22), "far") })
         {
-            Look(eye, from, new Vector3(22, 1.5f, 0));
+            PictureStage.Look(eye, from, new Vector3(22, 1.5f, 0));
             p.Wait(0.3f);
             p.Picture("truck-" + label);
         }
-    }
-
-    static void Look(Node eye, Vector3 from, Vector3 at)
-    {
-        eye.LocalPosition = from;
-        eye.LookAt(eye.Parent!.TransformPoint(at));
     }
 }

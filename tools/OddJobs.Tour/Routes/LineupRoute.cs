@@ -43,14 +43,14 @@ public static class LineupRoute
         var camera = eye.Add<Camera>();
         camera.FieldOfView = 30;
         camera.Far = 120;
-        Look(eye, new Vector3(0, 1.1f, -15.5f), new Vector3(0, 0.95f, 0));
+        PictureStage.Look(eye, new Vector3(0, 1.1f, -15.5f), new Vector3(0, 0.95f, 0));
         p.Wait(1.5f);
         p.Expect(people.All(person => person.ActiveInHierarchy), "the twelve to stand in the row");
         p.Picture("lineup");
         for (int group = 0; group < Count / 4; group++)
         {
             float x = (group * 4 + 1.5f - (Count - 1) / 2f) * Spacing;
-            Look(eye, new Vector3(x, 1.25f, -6.2f), new Vector3(x, 1.0f, 0));
+            PictureStage.Look(eye, new Vector3(x, 1.25f, -6.2f), new Vector3(x, 1.0f, 0));
             p.Wait(0.3f);
             p.Picture($"lineup-{group * 4 + 1}-to-{group * 4 + 4}");
         }
@@ -72,7 +72,7 @@ public static class LineupRoute
             person.LocalRotation = Angles.Yaw(180);
             row.Add(person);
         }
-        Look(eye, new Vector3(-20, 1.3f, -5.6f), new Vector3(-20, 1.0f, 0));
+        PictureStage.Look(eye, new Vector3(-20, 1.3f, -5.6f), new Vector3(-20, 1.0f, 0));
         p.Wait(0.5f);
         p.Picture("roles");
     }
@@ -106,13 +106,13 @@ public static class LineupRoute
             talker.Get<OddJobs.Engine.Animation.Animator>()!.SetBool(TownsfolkControllers.IsTalking, true);
             row.Add(talker);
         }
-        Look(eye, new Vector3(1, 1.6f, -4.5f), new Vector3(1, 0.8f, 8));
+        PictureStage.Look(eye, new Vector3(1, 1.6f, -4.5f), new Vector3(1, 0.8f, 8));
         p.Wait(2.5f);
         p.Picture("poses");
         // Bodies are bent only once a camera sees them: a moment in each new view before its picture.
         foreach (var (x, label) in new[] { (-5.5f, "bench-sitting"), (-3.3f, "bench-leaning"), (-1.1f, "phone-and-reading"), (3.3f, "finger-tap-and-coffee"), (8.1f, "talking") })
         {
-            Look(eye, new Vector3(x + (label == "bench-leaning" ? 2.2f : 0), 1.3f, 3.6f), new Vector3(x, 0.85f, 8));
+            PictureStage.Look(eye, new Vector3(x + (label == "bench-leaning" ? 2.2f : 0), 1.3f, 3.6f), new Vector3(x, 0.85f, 8));
             p.Wait(0.4f);
             p.Picture("poses-" + label);
         }
@@ -137,15 +137,9 @@ public static class LineupRoute
         }
         foreach (var (from, label) in new[] { (new Vector3(17.5f, 1.4f, -4.5f), "front"), (new Vector3(26.5f, 1.1f, -0.8f), "side") })
         {
-            Look(eye, from, new Vector3(20, 0.6f, 0));
+            PictureStage.Look(eye, from, new Vector3(20, 0.6f, 0));
             p.Wait(0.6f);
             p.Picture("seated-women-" + label);
         }
-    }
-
-    static void Look(Node eye, Vector3 from, Vector3 at)
-    {
-        eye.LocalPosition = from;
-        eye.LookAt(eye.Parent!.TransformPoint(at));
     }
 }
