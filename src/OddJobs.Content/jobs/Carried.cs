@@ -12,7 +12,7 @@ namespace OddJobs.Content.jobs;
 /// </summary>
 public static class Carried
 {
-    public const string Tag = "Pick_up";
+    public const string Tag = IK_Manager.PickUpTag;
 
     /// <summary>A carried thing is drawn up to here, like the small props of the street.</summary>
     const float SeenUpTo = 45;
@@ -42,7 +42,8 @@ public static class Carried
     /// <summary>The node of a kind with its rule's record; its look and grips are added by the caller.</summary>
     public static Node Root(Type_pick_Obj kind, Vector3 heldAt = default, Vector3 heldTurn = default)
     {
-        var node = new Node(kind.ToString()) { Tag = Tag };
+        // On the pick-up layer, where the player's cast looks for things to take.
+        var node = new Node(kind.ToString()) { Tag = Tag, Layer = IK_Manager.PickUpLayer };
         node.Add(new Pick_up_object { type = kind, position = heldAt, rotation = heldTurn });
         return node;
     }

@@ -15,7 +15,7 @@ public static class GarbageContainer
 {
     public const string Name = "Garbage_container", GarbageName = "Garbage", RayPoint = "Ray_point_";
 
-    const float Width = 1.2f, Depth = 0.78f, Height = 1.1f, Wheel = 0.09f, Mass = 60;
+    const float Width = 1.2f, Depth = 0.78f, Height = 1.1f, Wheel = 0.09f, Mass = 60, Castors = 0.08f;
 
     /// <summary>A puller stands this far out from a bar, his hands this far apart on it and at its height.</summary>
     const float StandOff = 0.5f, HandsApart = 0.46f, BarHeight = 0.96f;
@@ -32,12 +32,15 @@ public static class GarbageContainer
 
     public static Node Build()
     {
-        var root = new Node(Name);
+        // The pick-up cast finds it on its layer; the run tags it when it is to be taken.
+        var root = new Node(Name) { Layer = IK_Manager.PickUpLayer };
         root.Add(new MeshRenderer { Mesh = Models.Get("jobs/garbage-container", Bin), DetailSteps = [(Nothing, SeenUpTo)] });
         var box = root.Add<BoxCollider>();
         // From the castors' feet to the lid, so that it stands on its wheels.
         box.Center = new Vector3(0, Height / 2, 0);
         box.Size = new Vector3(Width, Height, Depth);
+        // It rolls on its castors rather than scraping.
+        box.Friction = Castors;
         var body = root.Add<Rigidbody>();
         body.Mass = Mass;
         body.AngularDrag = 2;

@@ -8,13 +8,17 @@ namespace OddJobs.Content.player;
 /// sprint by "Forward" (0 still, 0.5 walk, 1 run, 1.2 sprint) and "Turn" (-1 left to 1 right); "Airborne" blends the
 /// jump's rise and fall by "Jump" (vertical speed, m/s) and "JumpLeg" (-1 left leg leads, 1 right); "Land" plays once.
 /// The controller moves between them by "OnGround", which the mover sets (with "Crouch" for those who read it). Layer 1,
-/// masked to the spine and everything above it, rests in "Free", plays "Carry" for something held in both hands and
-/// "IdlePhoneSms_hands" for a glance at the phone, which goes back to "Free" when it has played.
+/// masked to the spine and everything above it, rests in "Free", plays "Carry" for something held in both hands,
+/// "Carry_buckets" for a bucket in each hand, and "IdlePhoneSms_hands" for a glance at the phone and "ArmFlex0" for a
+/// flex of the arms, which go back to "Free" when they have played.
 /// </summary>
 public static class PeopleControllers
 {
-    public const string Grounded = "Grounded", Airborne = "Airborne", Land = "Land", Free = "Free", Carry = "Carry";
-    public const int UpperBody = 1;
+    public const string Grounded = "Grounded", Airborne = "Airborne", Land = "Land", Free = IK_Manager.HandsFree, Carry = IK_Manager.CarryInFront;
+    public const int UpperBody = IK_Manager.HandsLayer;
+
+    /// <summary>The arm flex the gym asks for after a strength gain.</summary>
+    public const string ArmFlex = "ArmFlex0";
 
     static readonly Dictionary<float, AnimatorController> made = [];
 
@@ -52,6 +56,9 @@ public static class PeopleControllers
             .WithDriving(Grounded, scale)
             .State(Free, PeopleClips.Nothing(), layer: UpperBody)
             .State(Carry, PeopleClips.Carry(), layer: UpperBody)
+            .State(IK_Manager.CarryAtSides, CarryClips.AtSides(), layer: UpperBody)
+            .State(ArmFlex, CarryClips.Flex(ArmFlex), layer: UpperBody)
+            .Transition(ArmFlex, Free, ArmFlex, false, 0.1f, afterNormalizedTime: 1)
             .State(quarn_start.PhoneLook, PhoneInHand.Glance(quarn_start.PhoneLook), layer: UpperBody)
             .Transition(quarn_start.PhoneLook, Free, quarn_start.PhoneLook, false, 0.1f, afterNormalizedTime: 1)
             .Layer(UpperBody, 1, HumanoidRig.Standard.Spine)

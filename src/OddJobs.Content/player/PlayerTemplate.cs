@@ -42,6 +42,7 @@ public static class PlayerTemplate
         clothes.mesh = player.Find(People.BodyNode)?.Get<SkinnedMeshRenderer>();
         clothes.pos_Head = player.FindDeep(People.HeadAnchor);
         clothes.shadow = player.Find(People.ShadowNode);
+        PlayerHands.Give(player);
         PlayerDriving.Give(player);
         return player;
     }

@@ -46,8 +46,10 @@ public sealed partial class IK_Manager : IAnimatorIK
     {
         anim ??= animator;
         float step = Clock.Delta / Reach;
-        Limb(animator, IKGoal.LeftHand, IK_Goal_Stealing_LH, isEnable_hand, step);
-        Limb(animator, IKGoal.RightHand, IK_Goal_Stealing_RH, isEnable_hand, step);
+        // What he carries keeps both hands on its grips.
+        bool hands = isEnable_hand || (mission && is_Pick_Up);
+        Limb(animator, IKGoal.LeftHand, IK_Goal_Stealing_LH, hands, step);
+        Limb(animator, IKGoal.RightHand, IK_Goal_Stealing_RH, hands, step);
         Limb(animator, IKGoal.LeftFoot, IK_Goal_LF, isEnable_foot, step);
         Limb(animator, IKGoal.RightFoot, IK_Goal_RF, isEnable_foot, step);
     }
