@@ -17,8 +17,11 @@ public static class Buckets
     /// <summary>Set down, the two stand this far either side of the middle.</summary>
     const float Apart = 0.24f;
 
-    /// <summary>Held, each hangs from a hand just as it stands: the left one's handle beside the hands' anchor.</summary>
-    static readonly Vector3 HeldLeft = new(-Apart, 0, 0);
+    /// <summary>
+    /// Held, each hangs from a hand at the side of the hips, clear of the thigh: the left one's handle measured from
+    /// the hands' anchor in front of the chest, the right one mirrored across.
+    /// </summary>
+    static readonly Vector3 HeldLeft = new(-0.38f, -0.39f, -0.3f);
 
     const float PairMass = 22;
 

@@ -24,12 +24,15 @@ public static class GarbageHeap
     /// <summary>The heap lies below the origin and the bag hangs from its knot there.</summary>
     public static Node Garbage()
     {
-        var node = Carried.Root(Type_pick_Obj.Garbage, heldAt: new Vector3(0, -0.05f, 0.05f));
+        var node = Carried.Root(Type_pick_Obj.Garbage, heldAt: new Vector3(0, 0, 0.17f));
         var pile = node.Add(new Node(PileName) { LocalPosition = new Vector3(0, -PileHeight, 0) });
         Carried.Draw(pile, Models.Get("jobs/garbage-pile", Pile));
         var bag = node.Add(new Node(BagName) { LocalPosition = new Vector3(0, -BagHeight - 0.04f, 0) });
         Carried.Draw(bag, Models.Get("jobs/garbage-bag", b => Bag(b, BagBlack.Linear)));
         bag.SetActive(false);
+        var rule = node.Get<Pick_up_object>()!;
+        rule.garbage = pile;
+        rule.garbage_pack = bag;
         Carried.Solid(node, new Vector3(0, -PileHeight / 2, 0), new Vector3(0.6f, PileHeight, 0.5f), Mass);
         // The hands close on the top of the heap, or on the bag's ears once it is tied.
         Carried.Grips(node, 0.1f, 0.02f, Quaternion.Identity);

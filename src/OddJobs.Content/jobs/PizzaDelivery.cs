@@ -14,7 +14,7 @@ public static class PizzaDelivery
 
     public static Node Pizza()
     {
-        var node = Carried.Root(Type_pick_Obj.Pizza, heldAt: new Vector3(0, -0.08f, 0));
+        var node = Carried.Root(Type_pick_Obj.Pizza, heldAt: new Vector3(0, -0.08f, 0.1f));
         Carried.Draw(node.Add(new Node("Box") { LocalPosition = new Vector3(0, -FloorBelowHands, 0) }), PizzaBox.Mesh);
         // The box stands on a thin tray that reaches a little below its floor.
         Carried.Solid(node, new Vector3(0, (PizzaBox.Height - TrayDepth) / 2 - FloorBelowHands, 0), new Vector3(PizzaBox.Width, PizzaBox.Height + TrayDepth, PizzaBox.Width), Mass);

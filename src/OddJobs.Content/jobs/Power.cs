@@ -26,7 +26,7 @@ public static class Power
     public static Node Generator() =>
         Carried.Thing(Type_pick_Obj.Generator, Models.Get("jobs/generator", BuildGenerator),
             boxCentre: new Vector3(0, -0.1f, 0), boxSize: new Vector3(GenWidth, GenHeight, GenDepth), mass: GenMass,
-            gripHalfWidth: GenWidth / 2, heldAt: new Vector3(0, -0.22f, 0), gripHeight: 0.06f);
+            gripHalfWidth: GenWidth / 2, heldAt: new Vector3(0, -0.15f, 0.05f), gripHeight: 0.06f);
 
     /// <summary>A pressed can with a ridge round it, an X stamped on its side, a carry handle and the spout cap.</summary>
     static void BuildCanister(MeshBuilder b)

@@ -9,11 +9,11 @@ using OddJobs.Game;
 namespace OddJobs.Tour.Routes;
 
 /// <summary>
-/// A picture stage, not play: townspeople each carrying one kind of job object in their hands, the same things set
-/// down on the floor, a garbage container with someone at its bar, and the garbage truck from the front, the side
-/// and the back, in the noon light.
+/// A picture stage, not play: townspeople each carrying one kind of job object in their hands, the player holding
+/// each kind and dragging the container, the same things set down on the floor, a garbage container with someone at
+/// its bar, and the garbage truck from the front, the side and the back, in the noon light.
 /// </summary>
-public static class CarriedRoute
+public static partial class CarriedRoute
 {
     public static readonly Route Route = new("carried", "a picture stage, not play: the things people carry, the garbage container and the truck", new Leg("carried", Play));
 
@@ -39,6 +39,7 @@ public static class CarriedRoute
         camera.Far = 120;
         var kinds = CarriedObjects.Makers.Keys.ToList();
         Carriers(p, stage, eye, kinds);
+        PlayerCarrying(p, stage, eye, kinds);
         SetDown(p, stage, eye, kinds);
         Container(p, stage, eye);
         Truck(p, stage, eye);

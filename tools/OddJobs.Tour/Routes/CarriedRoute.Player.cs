@@ -1,0 +1,107 @@
+using OddJobs.Content.jobs;
+using OddJobs.Content.player;
+using OddJobs.Engine.Input;
+using OddJobs.Engine.Scenes;
+using OddJobs.Game;
+
+namespace OddJobs.Tour.Routes;
+
+/// <summary>The player holding each kind in both hands, standing and on the move, and dragging the container by its bar.</summary>
+public static partial class CarriedRoute
+{
+    const float PlayerRow = -12;
+
+    static void PlayerCarrying(Autoplayer p, Node stage, Node eye, List<Type_pick_Obj> kinds)
+    {
+        var players = new List<Node>();
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var player = PlayerTemplate.Build();
+            player.LocalPosition = new Vector3((i - (kinds.Count - 1) / 2f) * Spacing, 0, PlayerRow);
+            player.LocalRotation = Angles.Yaw(180 + (i % 2 == 0 ? 25 : -25));
+            stage.Add(player);
+            players.Add(player);
+        }
+        p.Step();
+        var pool = eye.Get<Pool>()!;
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var hands = players[i].Get<IK_Manager>()!;
+            hands.Active_Mission(true);
+            hands.temp_obj = pool.Instantiate_obj(kinds[i].ToString());
+            hands.is_can_pick_up = true;
+            hands.Up_Down();
+        }
+        p.Wait(1);
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var hands = players[i].Get<IK_Manager>()!;
+            p.Expect(hands.is_Pick_Up && hands.type_pick_up == kinds[i], $"the player {i + 1} to hold the {kinds[i]}");
+        }
+        for (int first = 0; first < kinds.Count; first += 4)
+        {
+            int last = Math.Min(kinds.Count, first + 4) - 1;
+            float x = ((first + last) / 2f - (kinds.Count - 1) / 2f) * Spacing;
+            PictureStage.Look(eye, new Vector3(x, 1.5f, PlayerRow - 5.6f), new Vector3(x, 1.05f, PlayerRow));
+            p.Wait(0.3f);
+            p.Picture($"player-holds-{first + 1}-to-{last + 1}");
+        }
+        // Side on, to see nothing go through the body: all turned to face along the row.
+        foreach (var player in players)
+            player.LocalRotation = Angles.Yaw(90);
+        for (int first = 0; first < kinds.Count; first += 4)
+        {
+            int last = Math.Min(kinds.Count, first + 4) - 1;
+            float x = ((first + last) / 2f - (kinds.Count - 1) / 2f) * Spacing;
+            PictureStage.Look(eye, new Vector3(x, 1.4f, PlayerRow - 5.6f), new Vector3(x, 1.0f, PlayerRow));
+            p.Wait(0.3f);
+            p.Picture($"player-holds-side-{first + 1}-to-{last + 1}");
+        }
+        // All of them set off at a run towards the camera (S: back along its view), a stride each in the picture.
+        PictureStage.Look(eye, new Vector3(-1.2f, 1.5f, PlayerRow - 9), new Vector3(-1.2f, 1.0f, PlayerRow - 3));
+        Controls.Post(InputEvent.KeyDown(Key.S));
+        p.Wait(0.9f);
+        p.Picture("player-runs-carrying");
+        Controls.Post(InputEvent.KeyUp(Key.S));
+        p.Step();
+        foreach (var player in players)
+            player.SetActive(false);
+        Dragging(p, stage, eye);
+    }
+
+    /// <summary>The player takes a container by its near bar and drags it a few steps; the camera looks from the side.</summary>
+    static void Dragging(Autoplayer p, Node stage, Node eye)
+    {
+        var bin = GarbageContainer.Build();
+        bin.Tag = IK_Manager.PickUpTag;
+        bin.LocalPosition = new Vector3(-12, 0, PlayerRow);
+        stage.Add(bin);
+        var player = PlayerTemplate.Build();
+        player.LocalPosition = new Vector3(-12, 0, PlayerRow - 1.1f);
+        stage.Add(player);
+        // The container finds who pulls it as the one the on-foot camera follows; that camera stays still here.
+        var follow = eye.Add<PlayerCamera>();
+        follow.target = player;
+        follow.Enabled = false;
+        p.Wait(0.5f);
+        var hands = player.Get<IK_Manager>()!;
+        hands.Active_Mission(true);
+        p.Wait(0.2f);
+        p.Expect(hands.is_can_pick_up && hands.temp_obj == bin, "the player to be offered the container");
+        hands.Up_Down();
+        p.Wait(0.6f);
+        PictureStage.Look(eye, new Vector3(-8.8f, 1.5f, PlayerRow - 2.2f), new Vector3(-12, 0.9f, PlayerRow - 0.6f));
+        p.Wait(0.3f);
+        p.Picture("player-takes-the-container");
+        PictureStage.Look(eye, new Vector3(-12, 1.7f, PlayerRow + 3.5f), new Vector3(-12, 0.9f, PlayerRow - 0.5f));
+        Controls.Post(InputEvent.KeyDown(Key.W));
+        p.Wait(1.5f);
+        Controls.Post(InputEvent.KeyUp(Key.W));
+        PictureStage.Look(eye, new Vector3(-8.5f, 1.6f, PlayerRow + 1), new Vector3(player.LocalPosition.X, 0.9f, player.LocalPosition.Z));
+        p.Wait(0.1f);
+        p.Picture("player-drags-the-container");
+        hands.Up_Down();
+        player.SetActive(false);
+        bin.SetActive(false);
+    }
+}
