@@ -12,7 +12,7 @@ using static OddJobs.Content.kit.UiKit;
 namespace OddJobs.Content.player;
 
 /// <summary>
-/// The round pick-up button of a carrying job, above the sprint button: a box with an arrow up while there is
+/// The round pick-up button of a carrying job, above the phone button: a box with an arrow up while there is
 /// something to take, with an arrow down while something is carried. It tucks itself away while there is nothing to
 /// do, grows and glows gold when a thing is in reach, and E presses it on the desktop.
 /// </summary>
@@ -20,11 +20,14 @@ public static class PickUpButton
 {
     public const string Shown = "Shown", Ready = "Ready";
 
-    const float Size = 76, Ease = 0.18f;
+    const float Size = 64, Ease = 0.18f;
 
-    public static void Build(Node canvas, IK_Manager hands, float right)
+    /// <summary>Centred over the phone button (60 across, its top 100 up), its key cap clear of it.</summary>
+    static readonly Vector2 At = new(-(HudStyle.Margin - 2), HudStyle.Margin + 96);
+
+    public static void Build(Node canvas, IK_Manager hands)
     {
-        var holder = Box(canvas, "Pick Up", BottomRight, new(-right, HudStyle.Margin + 108), new(Size, Size));
+        var holder = Box(canvas, "Pick Up", BottomRight, At, new(Size, Size));
         var group = holder.Add<UiGroup>();
         group.Alpha = 0;
         var ring = Filling(holder, "Ring", -5);

@@ -48,7 +48,7 @@ public static class PlayerHud
         canvas.Add<Text_localizator>().localization_modules = [.. labels];
         GetInButton.Build(canvas, camera, Right + 196 + 14, legs.Node.Get<DriveVehicle>());
         if (legs.Node.Get<IK_Manager>() is { } hands)
-            PickUpButton.Build(canvas, hands, Right + 60);
+            PickUpButton.Build(canvas, hands);
     }
 
     /// <summary>The joystick pad at the bottom left, where a thumb rests.</summary>

@@ -32,7 +32,7 @@ public sealed class CarryingWorld
         World.Add(Player);
         camera.Add<PlayerCamera>().target = Player;
         Hands = Player.Get<IK_Manager>()!;
-        PickUpButton.Build(camera.Add(UiKit.Canvas("Controls Canvas")), Hands, 100);
+        PickUpButton.Build(camera.Add(UiKit.Canvas("Controls Canvas")), Hands);
         World.Add(camera);
         World.Steps(2);
     }

@@ -1,4 +1,5 @@
 using OddJobs.Content.jobs;
+using OddJobs.Content.kit;
 using OddJobs.Content.player;
 using OddJobs.Engine.Input;
 using OddJobs.Engine.Scenes;
@@ -85,9 +86,15 @@ public static partial class CarriedRoute
         follow.Enabled = false;
         p.Wait(0.5f);
         var hands = player.Get<IK_Manager>()!;
+        // His pick-up button, alone on the screen, as it offers the container and then lets it go.
+        var canvas = eye.Add(UiKit.Canvas("Controls Canvas"));
+        PickUpButton.Build(canvas, hands);
         hands.Active_Mission(true);
-        p.Wait(0.2f);
+        p.Wait(0.6f);
         p.Expect(hands.is_can_pick_up && hands.temp_obj == bin, "the player to be offered the container");
+        PictureStage.Look(eye, new Vector3(-12.5f, 1.8f, PlayerRow - 4.5f), new Vector3(-12, 0.9f, PlayerRow));
+        p.Wait(0.45f);
+        p.Picture("pick-up-button-offers");
         hands.Up_Down();
         p.Wait(0.6f);
         PictureStage.Look(eye, new Vector3(-8.8f, 1.5f, PlayerRow - 2.2f), new Vector3(-12, 0.9f, PlayerRow - 0.6f));
@@ -100,7 +107,11 @@ public static partial class CarriedRoute
         PictureStage.Look(eye, new Vector3(-8.5f, 1.6f, PlayerRow + 1), new Vector3(player.LocalPosition.X, 0.9f, player.LocalPosition.Z));
         p.Wait(0.1f);
         p.Picture("player-drags-the-container");
+        p.Picture("pick-up-button-puts-down");
         hands.Up_Down();
+        p.Wait(0.4f);
+        p.Picture("pick-up-button-tucked-away");
+        canvas.SetActive(false);
         player.SetActive(false);
         bin.SetActive(false);
     }
