@@ -1,4 +1,5 @@
 using OddJobs.Content.kit;
+using OddJobs.Engine.Audio;
 using OddJobs.Engine.Graphics;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
@@ -13,6 +14,8 @@ namespace OddJobs.Content.jobs;
 public static class Carried
 {
     public const string Tag = IK_Manager.PickUpTag;
+
+    const float PickUpVolume = 0.8f;
 
     /// <summary>A carried thing is drawn up to here, like the small props of the street.</summary>
     const float SeenUpTo = 45;
@@ -44,7 +47,10 @@ public static class Carried
     {
         // On the pick-up layer, where the player's cast looks for things to take.
         var node = new Node(kind.ToString()) { Tag = Tag, Layer = IK_Manager.PickUpLayer };
-        node.Add(new Pick_up_object { type = kind, position = heldAt, rotation = heldTurn });
+        var sound = node.Add<AudioSource>();
+        sound.Spatial = true;
+        sound.Volume = PickUpVolume;
+        node.Add(new Pick_up_object { type = kind, position = heldAt, rotation = heldTurn, aSource = sound, aClip_Pick_Up = CarrySounds.PickUp });
         return node;
     }
 

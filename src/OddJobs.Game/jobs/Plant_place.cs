@@ -70,13 +70,15 @@ public sealed class Plant_place : Behaviour
     /// <summary>A thing set on this place: one of its kind stands fast in the ghost's place; wood goes to its form.</summary>
     public void Plant(Node thing)
     {
-        var kind = thing.Get<Pick_up_object>()?.type;
+        var carried = thing.Get<Pick_up_object>();
+        var kind = carried?.type;
         if (kind == type)
         {
             thing.Tag = "Untagged";
             if (kind == Type_pick_Obj.Generator)
                 thing.Send(PlantGenerator);
-            thing.SetPositionAndRotation(Node.Position, Node.Rotation);
+            // It stands on the place on its foot; its origin is up where the hands held it.
+            thing.SetPositionAndRotation(Node.Position + Node.Up * carried!.FootBelowOrigin(), Node.Rotation);
             if (thing.Get<Rigidbody>() is { } body)
                 body.IsKinematic = true;
             Node.SetActive(false);

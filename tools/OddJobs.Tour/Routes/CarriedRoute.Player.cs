@@ -67,7 +67,36 @@ public static partial class CarriedRoute
         p.Step();
         foreach (var player in players)
             player.SetActive(false);
+        Planting(p, stage, eye);
         Dragging(p, stage, eye);
+    }
+
+    /// <summary>The player carrying the generator up to its glowing place, which breathes as he comes.</summary>
+    static void Planting(Autoplayer p, Node stage, Node eye)
+    {
+        var place = PlantPlaces.Ghost(Type_pick_Obj.Generator, new Vector3(0.52f, 0.42f, 0.4f));
+        place.LocalPosition = new Vector3(-6, 0, PlayerRow + 0.9f);
+        stage.Add(place);
+        var player = PlayerTemplate.Build();
+        player.LocalPosition = new Vector3(-6, 0, PlayerRow + 0.05f);
+        stage.Add(player);
+        p.Step();
+        var hands = player.Get<IK_Manager>()!;
+        hands.Active_Mission(true);
+        hands.temp_obj = eye.Get<Pool>()!.Instantiate_obj(nameof(Type_pick_Obj.Generator));
+        hands.is_can_pick_up = true;
+        hands.Up_Down();
+        PictureStage.Look(eye, new Vector3(-3.6f, 1.7f, PlayerRow - 2), new Vector3(-6, 0.6f, PlayerRow + 0.3f));
+        p.Wait(0.5f);
+        p.Expect(hands.isPlant, "the player to face the generator's place");
+        p.Picture("plant-place-faint");
+        p.Wait(0.75f);
+        p.Picture("plant-place-bright");
+        hands.Up_Down();
+        p.Wait(0.3f);
+        p.Expect(!place.ActiveSelf, "the generator to stand on its place");
+        p.Picture("plant-place-generator-set");
+        player.SetActive(false);
     }
 
     /// <summary>The player takes a container by its near bar and drags it a few steps; the camera looks from the side.</summary>

@@ -128,6 +128,6 @@ public sealed class Pick_up_object : Behaviour
         Node.Position = hit.Point + Vector3.UnitY * FootBelowOrigin();
     }
 
-    /// <summary>How far its foot (the bottom of its box) lies below its origin.</summary>
-    float FootBelowOrigin() => Node.Get<BoxCollider>() is { } box ? box.Size.Y / 2 - box.Center.Y : 0;
+    /// <summary>How far its foot (the bottom of its box) lies below its origin, which is where the hands hold it.</summary>
+    public float FootBelowOrigin() => Node.Get<BoxCollider>() is { } box ? box.Size.Y / 2 - box.Center.Y : 0;
 }
