@@ -35,10 +35,11 @@ public static class CarryClips
             clip.Curve(P(bone), axis, new(0, 0), new(FlexRise, to), new(hold, to * 1.04f), new(FlexSeconds, 0));
         foreach (var (arm, fore, hand, s) in new[] { (Bone.UpperArmL, Bone.LowerArmL, Bone.HandL, -1f), (Bone.UpperArmR, Bone.LowerArmR, Bone.HandR, 1f) })
         {
-            Move(arm, "rotation.z", s * 80);
-            Move(arm, "rotation.y", -s * 90);
-            Move(fore, "rotation.x", -115);
-            Move(hand, "rotation.x", -20);
+            // Upper arms out level with the shoulders and a little forward, forearms folded straight up.
+            Move(arm, "rotation.z", s * 84);
+            Move(arm, "rotation.x", -12);
+            Move(fore, "rotation.z", s * 100);
+            Move(hand, "rotation.z", s * 20);
         }
         Move(Bone.Chest, "rotation.x", -4);
         Move(Bone.Head, "rotation.x", -6);

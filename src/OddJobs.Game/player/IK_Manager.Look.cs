@@ -62,7 +62,8 @@ public sealed partial class IK_Manager
         if (is_can_pick_up)
         {
             // Turned to something else, the offer goes with his eyes, so that E takes what he faces.
-            bool same = target == temp_obj || (stock != null && target == stock.Node);
+            // A store a job has locked (retagged) offers nothing any more.
+            bool same = (tag == PickUpTag && target == temp_obj) || (tag == StockTag && stock != null && target == stock.Node);
             if (same && stock != null)
                 Enable_Button(Offers(stock));
             if (same)

@@ -315,3 +315,32 @@ public class PlantingTests
         w.World.AssertNoFaults();
     }
 }
+
+/// <summary>What happens to the offer and the load when a job changes things under him.</summary>
+public class CarryingModeTests
+{
+    [Fact]
+    public void A_store_locked_while_he_faces_it_stops_offering_and_carrying_mode_off_sets_the_load_down()
+    {
+        var w = new CarryingWorld();
+        w.Hands.Active_Mission(true);
+        var store = w.StoreAhead(Type_pick_Obj.Pizza, 1, 1);
+        w.Seconds(0.3f);
+        Assert.True(w.ButtonClickable());
+        store.Node.Tag = "Untagged";
+        w.Seconds(0.3f);
+        Assert.False(w.Hands.is_can_pick_up);
+        store.Node.Tag = IK_Manager.StockTag;
+        w.Seconds(0.3f);
+        w.Press(Key.E);
+        Assert.True(w.Hands.is_Pick_Up && w.Hands.type_pick_up == Type_pick_Obj.Pizza);
+        Assert.Equal(0, store.Count);
+
+        w.Hands.Active_Mission(false);
+        w.Seconds(0.5f);
+        Assert.False(w.Hands.is_Pick_Up);
+        Assert.True(w.Player.Get<DriveVehicle>()!.Enabled, "left with the load, he could never drive again");
+        Assert.False(w.Hands.anim_button_pick!.Node.ActiveSelf);
+        w.World.AssertNoFaults();
+    }
+}

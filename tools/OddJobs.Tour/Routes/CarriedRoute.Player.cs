@@ -96,6 +96,12 @@ public static partial class CarriedRoute
         p.Wait(0.3f);
         p.Expect(!place.ActiveSelf, "the generator to stand on its place");
         p.Picture("plant-place-generator-set");
+        // Free hands again: the flex of his arms the gym asks for after a strength gain.
+        hands.Arm_Flex();
+        PictureStage.Look(eye, new Vector3(-6.6f, 1.5f, PlayerRow + 3.2f), new Vector3(-6, 1.2f, PlayerRow));
+        p.Wait(0.9f);
+        p.Expect(player.Get<Engine.Animation.Animator>()!.Current(IK_Manager.HandsLayer).Name == PeopleControllers.ArmFlex, "the player to flex his arms");
+        p.Picture("arm-flex");
         player.SetActive(false);
     }
 

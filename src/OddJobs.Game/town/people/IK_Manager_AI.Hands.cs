@@ -26,9 +26,13 @@ public sealed partial class IK_Manager_AI
             Take_obj(copy);
     }
 
+    /// <summary>How much of a woman's handbag showed before she took something in both hands.</summary>
+    float handbag;
+
     public void Take_obj(Node obj)
     {
         t_obj = obj;
+        HandbagShown(false);
         if (!obj.ActiveSelf)
             obj.SetActive(true);
         if (obj.Get<Rigidbody>() is { } body)
@@ -68,9 +72,22 @@ public sealed partial class IK_Manager_AI
             obj.Send("transform_object", Pick_up_object.Dropped);
         obj.SetActive(keep_active);
         t_obj = null;
+        HandbagShown(true);
         caps_col ??= pick_Up_Point?.Get<CapsuleCollider>();
         if (caps_col != null)
             caps_col.Enabled = false;
+    }
+
+    /// <summary>Both hands on a load leave no hand for the bag: it goes while she carries and comes back after.</summary>
+    void HandbagShown(bool shown)
+    {
+        if (Node.Get<Random_Human>() is not { id_hand: >= 0, skin: { } skin } looks)
+            return;
+        if (!shown)
+            handbag = MathF.Max(handbag, skin.GetBlendShapeWeight(looks.id_hand));
+        skin.SetBlendShapeWeight(looks.id_hand, shown ? handbag : 0);
+        if (shown)
+            handbag = 0;
     }
 
     public void AnimatorIK(Animator animator)
