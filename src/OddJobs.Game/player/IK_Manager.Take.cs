@@ -39,9 +39,11 @@ public sealed partial class IK_Manager
         else if (pulled != null)
             type_pick_up = pulled.type;
         HandsPose(PoseFor(type_pick_up, pulled != null));
-        // No getting into a vehicle with full hands; only once something was really taken.
+        // No getting into a vehicle with full hands; only once something was really taken. The get-in button
+        // goes too, and comes back with the vehicle entry if he still stands at a door.
         if (scr_DriveVehicle != null)
             scr_DriveVehicle.Enabled = false;
+        VehicleInputHub.manager?.getInVehicle?.SetActive(false);
     }
 
     /// <summary>A fresh thing out of a store, or nothing when it is empty, locked or hands out nothing.</summary>

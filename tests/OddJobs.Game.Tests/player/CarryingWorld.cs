@@ -31,6 +31,8 @@ public sealed class CarryingWorld
         Player = PlayerTemplate.Build();
         World.Add(Player);
         camera.Add<PlayerCamera>().target = Player;
+        // The hub's get-in button, as if he stood at a door.
+        camera.Add<VehicleInputHub>().getInVehicle = camera.Add(new Node("Get In"));
         Hands = Player.Get<IK_Manager>()!;
         PickUpButton.Build(camera.Add(UiKit.Canvas("Controls Canvas")), Hands);
         World.Add(camera);
