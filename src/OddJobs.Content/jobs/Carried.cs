@@ -85,5 +85,20 @@ public static class Carried
         right.Add(new Node(IK_Manager_AI.GoalRight) { LocalPosition = handle, LocalRotation = HandHanging });
     }
 
+    /// <summary>
+    /// Makes a node a store the player's pick-up cast finds: tagged "Stock", on the pick-up layer, with a trigger box
+    /// round the place where things go in and come out; the store's behaviour and its slots are the caller's.
+    /// </summary>
+    public static BoxCollider StoreVolume(Node node, Vector3 centre, Vector3 size)
+    {
+        node.Tag = IK_Manager.StockTag;
+        node.Layer = IK_Manager.PickUpLayer;
+        var volume = node.Add<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = centre;
+        volume.Size = size;
+        return volume;
+    }
+
     static Mesh Nothing => Models.Get("jobs/nothing", _ => { });
 }

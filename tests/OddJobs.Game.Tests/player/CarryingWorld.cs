@@ -68,10 +68,8 @@ public sealed class CarryingWorld
     /// <summary>A store of a kind this far ahead: a crate on the pick-up layer with slots inside it.</summary>
     public Obj_stock StoreAhead(Type_pick_Obj kind, int slots, int count, float metres = 0.8f)
     {
-        var node = World.Add(new Node("Store " + kind) { Tag = IK_Manager.StockTag, Layer = IK_Manager.PickUpLayer, Position = Player.Position + Player.Forward * metres });
-        var box = node.Add<BoxCollider>();
-        box.Size = new(0.8f, 0.8f, 0.4f);
-        box.Center = new(0, 0.4f, 0.2f);
+        var node = World.Add(new Node("Store " + kind) { Position = Player.Position + Player.Forward * metres });
+        Carried.StoreVolume(node, new(0, 0.4f, 0.2f), new(0.8f, 0.8f, 0.4f));
         var store = new Obj_stock { type = kind, Count = count, Stock_obj = [.. Enumerable.Range(0, slots).Select(i => node.Add(new Node("Slot " + i)))] };
         node.Add(store);
         World.Step();
