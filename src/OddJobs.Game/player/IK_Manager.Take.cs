@@ -12,6 +12,9 @@ public sealed partial class IK_Manager
     /// <summary>Takes what is offered.</summary>
     public void Button_UP()
     {
+        // Full hands take nothing more: a second thing would leave the first stuck to them.
+        if (is_Pick_Up)
+            return;
         if (stock != null)
             temp_obj = FromStock(stock);
         if (!temp_obj.Alive())

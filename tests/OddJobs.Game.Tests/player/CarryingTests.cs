@@ -122,12 +122,17 @@ public class CarryingTests
     }
 
     [Fact]
-    public void Putting_down_with_empty_hands_moves_nothing()
+    public void Full_hands_take_nothing_more_and_empty_hands_put_nothing_down()
     {
         var w = new CarryingWorld();
         w.Hands.Active_Mission(true);
         var sack = w.Ahead(Type_pick_Obj.Sand, 0.5f);
         w.Press(Key.E);
+        var other = w.Pool.Instantiate_obj(nameof(Type_pick_Obj.Stone))!;
+        w.Hands.temp_obj = other;
+        w.Hands.Button_UP();
+        Assert.Same(sack, w.Hands.obj);
+        Assert.Null(other.Parent);
         w.Press(Key.E);
         w.Seconds(1);
         // He walks away from it: the camera looks the way he faces.
