@@ -31,7 +31,10 @@ public sealed partial class IK_Manager
             return;
         }
         if (is_can_pick_up)
+        {
             Withdraw();
+            obj = null;
+        }
     }
 
     void Compare(RayHit hit)
