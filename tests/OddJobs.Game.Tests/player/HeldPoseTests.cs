@@ -37,4 +37,23 @@ public class HeldPoseTests
         Assert.True(inside.Count == 0, $"{inside.Count} corners inside him, the first at {inside.FirstOrDefault()}");
         w.World.AssertNoFaults();
     }
+
+    [Theory]
+    [InlineData(Type_pick_Obj.Water)]
+    [InlineData(Type_pick_Obj.Concrete)]
+    [InlineData(Type_pick_Obj.Garbage)]
+    public void Set_down_it_stands_on_its_foot_at_once_not_sunk_to_where_the_hands_held_it(Type_pick_Obj kind)
+    {
+        var w = new CarryingWorld();
+        w.Hands.Active_Mission(true);
+        var thing = w.Ahead(kind, 0.5f);
+        w.Press(Key.E);
+        w.Seconds(0.5f);
+        w.Hands.Button_Down();
+        float foot = thing.Descendants(true).Where(n => n.ActiveInHierarchy).Select(n => n.Get<Engine.Graphics.MeshRenderer>()).Where(r => r?.Mesh != null)
+            .SelectMany(r => r!.Mesh!.Vertices.Select(v => r.Node.TransformPoint(v.Position).Y)).Min();
+        Assert.InRange(foot, -0.03f, 0.03f);
+        Assert.Equal(Pick_up_object.Dropped, thing.Get<Pick_up_object>()!.state);
+        w.World.AssertNoFaults();
+    }
 }
