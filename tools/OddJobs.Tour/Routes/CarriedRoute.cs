@@ -51,8 +51,8 @@ public static partial class CarriedRoute
         var people = new List<Node>();
         for (int i = 0; i < kinds.Count; i++)
         {
-            // A woman may have her own bag in her hand, so the carriers are men.
-            var person = Townsfolk.Make($"Carrier {kinds[i]}", male: true);
+            // Men and women by turns: a woman's own handbag goes while her hands are on the load.
+            var person = Townsfolk.Make($"Carrier {kinds[i]}", male: i % 2 == 0);
             person.LocalPosition = new Vector3((i - (kinds.Count - 1) / 2f) * Spacing, 0, 0);
             person.LocalRotation = Angles.Yaw(180 + (i % 2 == 0 ? 20 : -20));
             stage.Add(person);
