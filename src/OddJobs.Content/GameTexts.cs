@@ -36,5 +36,6 @@ public static class GameTexts
         .AddDriving()
         .AddVehicles()
         .AddGarage()
-        .AddCarShop();
+        .AddCarShop()
+        .AddPizzeria();
 }
