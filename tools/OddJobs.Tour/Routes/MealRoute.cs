@@ -37,8 +37,12 @@ public static class MealRoute
         p.RunTo(door.Position + door.Forward * 3, within: 1);
         p.RunTo(door.Position, within: 0.4f);
         p.Until(() => p.Player.Position.Y > 900, 4, "the pizzeria's door to take the player in");
-        p.Wait(1.5f);
         var room = p.World.First<Pizzeria>() ?? throw new RouteFailed("The pizzeria has no life in it.");
+        // Stepping on in from the door, the player gets a wave from the waiter.
+        p.Until(() => room.anim_officiant!.Current(Content.player.PeopleControllers.UpperBody).Name == Pizzeria.HandUpState, 3, "the waiter to wave at the player walking in");
+        p.Wait(0.6f);
+        p.Picture("greeting");
+        p.Wait(1);
         p.Expect(room.anim_visitors.Count(v => v is { Node.ActiveInHierarchy: true }) <= 8, "no more than the room's visitors to be in");
         p.Picture("pizzeria");
         p.Face(p.Player.Position + new Vector3(-4, 0, 1.5f));
@@ -52,7 +56,7 @@ public static class MealRoute
         OpenMenu(p, room);
         // A first look at another meal, then the one the objective asks for.
         int other = (meal + 3) % room.pizzeria_meals.Length;
-        Choose(p, room, other);
+        Choose(p, room, other, picture: true);
         Choose(p, room, meal);
         p.Wait(0.5f);
         p.Picture("tray");
@@ -61,6 +65,7 @@ public static class MealRoute
         float mood = objectives.needs.amount_mood, hunger = Needs.amount_hungry;
         p.Click(p.ButtonIn("Slot " + meal + "/Buy"));
         p.Until(() => p.Shown("Confirmation"), 1, "the question before the order");
+        p.Wait(0.4f);
         p.Picture("confirm");
         p.Click(p.ButtonIn("Confirmation/Yes"));
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) == cash - room.pizzeria_meals[meal].cost, $"the meal to cost {room.pizzeria_meals[meal].cost}");
@@ -86,9 +91,12 @@ public static class MealRoute
         p.Picture("menu");
     }
 
-    static void Choose(Autoplayer p, Pizzeria room, int meal)
+    static void Choose(Autoplayer p, Pizzeria room, int meal, bool picture = false)
     {
         p.Click(p.ButtonIn("Slot " + meal));
+        p.Wait(0.35f);
+        if (picture)
+            p.Picture("stoop");
         p.ButtonIn("Slot " + meal + "/Buy", 3);
         p.Expect(room.pizzeria_meals[meal].meal?.ActiveInHierarchy == true, $"meal {meal} to be on the waiter's tray");
         p.Expect(room.scr_IK_Manager_AI?.is_Pick_Up == true, "the waiter to hold the tray");

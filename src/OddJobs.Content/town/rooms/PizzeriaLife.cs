@@ -32,8 +32,8 @@ public static class PizzeriaLife
     /// <summary>After the meal: the player at the middle table, the tray left on it.</summary>
     static readonly Vector3 PlayerAfter = new(-1.2f, 0, -2.35f), TrayAfter = new(-0.8f, 0.77f, -1.5f);
 
-    /// <summary>Walking in through here, the player gets a wave.</summary>
-    static readonly Vector3 GreetingAt = new(0, 1, -3.1f), GreetingSize = new(4.5f, 2, 2.2f);
+    /// <summary>Walking on from the door through here, the player gets a wave; it starts clear of where he arrives.</summary>
+    static readonly Vector3 GreetingAt = new(0, 1, -2.4f), GreetingSize = new(5, 2, 2);
 
     /// <summary>The street rail: how fast the camera drifts from its first point to its second, and how near counts.</summary>
     const float StreetDrift = 0.3f, StreetClose = 0.25f;

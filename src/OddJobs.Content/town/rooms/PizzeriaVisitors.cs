@@ -9,7 +9,7 @@ namespace OddJobs.Content.town.rooms;
 
 /// <summary>
 /// Who may be in the pizzeria: nine visitors in their places (a reader at the back table, a pair chatting at the front
-/// table, coffees at the counter and by the window, a talker by the builder on his break, a caller by the plant), all
+/// table, coffees by the oven and by the window, a talker by the builder on his break, a caller by the plant), all
 /// waiting out of sight until the room lets them in.
 /// </summary>
 public static class PizzeriaVisitors
@@ -33,7 +33,7 @@ public static class PizzeriaVisitors
         new("Builder's mate", true, new(3.2f, 0, -1.7f), 125, Seated: false),
         new("Door caller", false, new(-5.6f, 0, -4.4f), 40, Seated: false),
         new("Middle reader", false, PizzeriaRoom.Chair(PizzeriaRoom.MiddleTable, 1), -90, Seated: true),
-        new("Counter coffee", true, new(0.7f, 0, 0.4f), 205, Seated: false),
+        new("Oven coffee", true, new(3.6f, 0, 1.7f), 235, Seated: false),
         new("Plant caller", true, new(6.0f, 0, 0.4f), 250, Seated: false),
     ];
 

@@ -16,7 +16,7 @@ namespace OddJobs.Content.town.rooms;
 public static class PizzeriaWaiter
 {
     /// <summary>How long the stoop and the greeting take, seconds.</summary>
-    const float StoopEase = 0.25f, Greeting = 1.8f;
+    const float StoopEase = 0.25f, Greeting = 2.4f;
 
     public static Animator Make(Node room, Vector3 at, float yaw)
     {
@@ -67,12 +67,23 @@ public static class PizzeriaWaiter
                 .State("Stoop", Stoop(scale))
                 .Transition(PeopleControllers.Grounded, "Stoop", Pizzeria.Crouch, true, StoopEase)
                 .Transition("Stoop", PeopleControllers.Grounded, Pizzeria.Crouch, false, StoopEase)
-                .State(Pizzeria.HandsEmpty, PeopleClips.Nothing(), layer: PeopleControllers.UpperBody)
+                .State(Pizzeria.HandsEmpty, Ready(scale), layer: PeopleControllers.UpperBody)
                 .State(Pizzeria.HandUpState, Greet(scale), layer: PeopleControllers.UpperBody)
                 .Transition(Pizzeria.HandUpState, Pizzeria.HandsEmpty, Pizzeria.HandUpState, false, 0.3f, afterNormalizedTime: 1)
                 .Default(Pizzeria.HandsEmpty, PeopleControllers.UpperBody);
         }
     }
+
+    /// <summary>Waiting to be asked: upright, the forearms a little raised, a look round the room now and then.</summary>
+    static Clip Ready(float s) => Loop(Pizzeria.HandsEmpty, 6, ph =>
+    {
+        var p = Standing(s).Breathing(ph, 2);
+        p.Turn(Spine, -2).Turn(Chest, -2);
+        p.Turn(UpperArmL, -8, 0, 4).Turn(LowerArmL, -34 - 4 * Wave(ph, 1, 0.2f)).Turn(HandL, 0, 0, 8);
+        p.Turn(UpperArmR, -8, 0, -4).Turn(LowerArmR, -36 + 4 * Wave(ph, 1, 0.6f)).Turn(HandR, 0, 0, -8);
+        p.Turn(Head, 3, 14 * Wave(ph, 1, 0.1f) - 8 * Bump(ph, 0.5f, 0.75f), 0);
+        return p;
+    });
 
     /// <summary>Bent at the knees and the waist over the counter's shelf, breathing.</summary>
     static Clip Stoop(float s) => Loop("Stoop", 2, ph =>
