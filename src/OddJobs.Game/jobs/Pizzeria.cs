@@ -182,7 +182,7 @@ public sealed partial class Pizzeria : Behaviour
     /// <summary>The two-wheeler waits at the street door, the way out opens only for the job, and the job begins.</summary>
     void StartDeliveries()
     {
-        if (scr_UI_element is not { } hub || !Assets.Exists(PizzaMission))
+        if (scr_UI_element is not { } hub)
             return;
         hub.anim_image_warp?.Play(JobFade);
         var street = pointers[2]?.Get<Warp_Room>()?.Point2;

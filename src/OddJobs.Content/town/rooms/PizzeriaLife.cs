@@ -20,7 +20,7 @@ public static class PizzeriaLife
 
     static readonly Vector3 MenuSpot = new(-2.6f, 0, 0.2f), JobSpot = new(1.8f, 0, 0.2f);
     static readonly Vector3 WaiterAt = new(-0.9f, 0, 0.35f);
-    const float WaiterYaw = 235;
+    const float WaiterYaw = 168;
 
     /// <summary>On the counter's top: the tray beside the till, and where a delivery's pizza is set down.</summary>
     static readonly Vector3 TrayOnCounter = new(-1.9f, 1.16f, 1.25f), PizzaOnCounter = new(1.4f, 1.16f, 1.2f);

@@ -33,7 +33,7 @@ public static class PizzeriaVisitors
         new("Builder's mate", true, new(3.2f, 0, -1.7f), 125, Seated: false),
         new("Door caller", false, new(-5.6f, 0, -4.4f), 40, Seated: false),
         new("Middle reader", false, PizzeriaRoom.Chair(PizzeriaRoom.MiddleTable, 1), -90, Seated: true),
-        new("Oven coffee", true, new(3.6f, 0, 1.7f), 235, Seated: false),
+        new("Oven coffee", true, new(4.5f, 0, 2.3f), 225, Seated: false),
         new("Plant caller", true, new(6.0f, 0, 0.4f), 250, Seated: false),
     ];
 
