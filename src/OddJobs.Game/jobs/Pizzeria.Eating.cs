@@ -10,6 +10,15 @@ public sealed partial class Pizzeria
 
     static bool SoundOn => Prefs.GetInt(FirstStart.SoundKey) == 1;
 
+    /// <summary>The street rail's two points stand outside the street door this room was entered by.</summary>
+    void LayStreetRail()
+    {
+        var street = pointers[2]?.Get<Warp_Room>()?.Point2;
+        if (camera_manager.cameras.Length == 0 || street == null || street.Children.Count < 4)
+            return;
+        camera_manager.cameras[0].transforms = [street.Children[2], street.Children[3]];
+    }
+
     /// <summary>The street view has ended: the player is back at a table with the tray beside him, and the clock slows again.</summary>
     void EatingEnds()
     {

@@ -15,8 +15,6 @@ public sealed partial class Pizzeria : Behaviour
     /// <summary>What the room's trigger volumes send.</summary>
     public const string Eating = "eating", Working = "working", HandUp = "Hand_up";
 
-    public const string PizzaMission = "Prefabs/Missions/Pizza_mission";
-
     /// <summary>The waiter's states and his bool.</summary>
     public const string HandsEmpty = "Hands_empty", HandUpState = "Hand_up", Crouch = "Crouch";
 
@@ -27,8 +25,6 @@ public sealed partial class Pizzeria : Behaviour
 
     /// <summary>How far the player walks off the menu's spot before it works again, metres.</summary>
     const float RearmDistance = 2;
-
-    const string JobFade = "Locate_Disable";
 
     /// <summary>The clock runs this many times faster while the player eats.</summary>
     public float time_multiplier = 12;
@@ -168,34 +164,6 @@ public sealed partial class Pizzeria : Behaviour
             Write(card.text_energy, meal.hungry.ToString());
             Write(card.text_cost, meal.cost + "$");
         }
-    }
-
-    /// <summary>The street rail's two points stand outside the street door this room was entered by.</summary>
-    void LayStreetRail()
-    {
-        var street = pointers[2]?.Get<Warp_Room>()?.Point2;
-        if (camera_manager.cameras.Length == 0 || street == null || street.Children.Count < 4)
-            return;
-        camera_manager.cameras[0].transforms = [street.Children[2], street.Children[3]];
-    }
-
-    /// <summary>The two-wheeler waits at the street door, the way out opens only for the job, and the job begins.</summary>
-    void StartDeliveries()
-    {
-        if (scr_UI_element is not { } hub)
-            return;
-        hub.anim_image_warp?.Play(JobFade);
-        var street = pointers[2]?.Get<Warp_Room>()?.Point2;
-        if (hub.player_vehicles.ElementAtOrDefault(0) is { } bike && street != null && street.Children.Count > 1)
-        {
-            bike.SetActive(true);
-            bike.Position = street.Children[1].Position;
-            bike.Rotation = street.Children[1].Rotation;
-        }
-        pointers[2]?.SetActive(false);
-        hub.isMission = true;
-        Assets.Load<Template>(PizzaMission)?.Spawn(position: Vector3.Zero, rotation: Quaternion.Identity);
-        pointers[3]?.SetActive(false);
     }
 
     static void Write(UiText? text, string value)
