@@ -70,10 +70,10 @@ public static class MealRoute
         p.Click(p.ButtonIn("Confirmation/Yes"));
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) == cash - room.pizzeria_meals[meal].cost, $"the meal to cost {room.pizzeria_meals[meal].cost}");
         p.Expect(!p.Shown("Menu Card"), "the menu to go as the meal comes");
+        p.Until(() => objectives.id_aim[0] == Objectives_manager.Empty, 2, "the meal's objective to be done");
+        p.Until(() => objectives.needs.amount_mood > mood + 0.01f, 6, "the mood to rise");
         Eat(p, room);
 
-        p.Expect(objectives.id_aim[0] != "02" + meal.ToString("00"), "the meal's objective to be done");
-        p.Until(() => objectives.needs.amount_mood > mood + 0.01f, 10, "the mood to rise");
         p.Expect(Needs.amount_hungry > hunger, "the meal to fill the player");
         p.Picture("after-meal");
         p.Wait(2);
