@@ -38,5 +38,6 @@ public static class GameTexts
         .AddVehicles()
         .AddGarage()
         .AddCarShop()
-        .AddCarrying();
+        .AddCarrying()
+        .AddPizzeria();
 }

@@ -17,6 +17,15 @@ public static class PizzeriaRoom
     /// <summary>The room's half width (x), half depth (z) and height; the street door is in the front wall at -z.</summary>
     const float HalfWidth = 7, HalfDepth = 5.5f, Height = 4.2f;
 
+    /// <summary>The four tables: the back one by the counter's end, the two by the front windows, and one in the middle.</summary>
+    public static readonly Vector3 BackTable = new(-4.6f, 0, 1.6f), FrontLeftTable = new(-4, 0, -2.6f), FrontRightTable = new(4, 0, -2.6f), MiddleTable = new(-1.2f, 0, -1.2f);
+
+    /// <summary>How far a table's chairs stand from its middle, either side along x.</summary>
+    const float ChairOut = 1.05f;
+
+    /// <summary>The chair on one side of a table (-1 the left, 1 the right); its sitter faces the table.</summary>
+    public static Vector3 Chair(Vector3 table, int side) => table + new Vector3(side * ChairOut, 0, 0);
+
     static readonly Rgba Cream = Rgba.Hex("F4E6CC"), Tile = Rgba.Hex("E8845A"), Brick = Rgba.Hex("C0583E"), Beam = Rgba.Hex("5A3626"),
         Panelling = Rgba.Hex("2F6E52"), Cloth = Rgba.Hex("E04A3A");
 
@@ -39,6 +48,7 @@ public static class PizzeriaRoom
         var warp = room.Add(new Node("WarpPoint") { LocalPosition = new(0, 0, -HalfDepth + 1.2f) });
         DoorMarks.Circle(warp);
         warp.Add<Warp_Room>();
+        PizzeriaLife.Open(room, warp);
         return room;
     }
 
@@ -204,7 +214,7 @@ public static class PizzeriaRoom
     static void Tables(MeshBuilder b)
     {
         var rng = new Random(5);
-        foreach (var at in new Vector3[] { new(-4, 0, -2.6f), new(4, 0, -2.6f), new(-4.6f, 0, 1.6f), new(-1.2f, 0, -1.2f) })
+        foreach (var at in new[] { FrontLeftTable, FrontRightTable, BackTable, MiddleTable })
         {
             using var t = b.At(at);
             b.Blob(0, 0, 1.1f, 0.9f, 0.25f);
@@ -226,7 +236,7 @@ public static class PizzeriaRoom
             Pizza(b, new(0, 0.77f, 0), 0.28f);
             b.Lathe(new(0.45f, 0.77f, 0.3f), 7, Rgba.Hex("3E7A3A").Linear, new(0.05f, 0), new(0.05f, 0.22f), new(0.02f, 0.3f), new(0, 0.33f));
             foreach (float s in new[] { -1f, 1f })
-                Chair(b, new(s * 1.05f, 0, 0), s > 0 ? -90 : 90, rng);
+                Chair(b, new(s * ChairOut, 0, 0), s > 0 ? -90 : 90, rng);
         }
     }
 

@@ -210,6 +210,8 @@ public static class VenueBlocks
             DoorMarks.Door(block, "Buy point 2", at + Vector3.Transform(new Vector3(3, 0, 0), Angles.Yaw(yaw)), yaw);
             return;
         }
-        DoorMarks.Door(block, name, at, yaw, v.DoorChildren ?? []);
+        var door = DoorMarks.Door(block, name, at, yaw, v.DoorChildren ?? []);
+        if (v.Key == "pizzeria")
+            rooms.PizzeriaStreetView.Lay(door);
     }
 }
