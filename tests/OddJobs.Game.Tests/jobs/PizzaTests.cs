@@ -1,4 +1,6 @@
 using OddJobs.Content.jobs;
+using OddJobs.Content.vehicles;
+using OddJobs.Engine.Scenes;
 using OddJobs.Tour;
 
 namespace OddJobs.Game.Tests.jobs;
@@ -24,6 +26,24 @@ public class PizzaTests(ITestOutputHelper output)
     [InlineData(5, 3, 81)]
     public void A_delivery_pays_by_the_level_and_half_the_seconds_left(int level, float secondsLeft, int pay) =>
         Assert.Equal(pay, Pizza.Pay(40, level, secondsLeft));
+
+    /// <summary>The scooter everybody owns and the motorbike from the shop.</summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(6)]
+    public void Both_two_wheelers_carry_an_empty_pizza_box_as_the_first_child_of_their_first_child(int vehicle)
+    {
+        var world = GameWorld.Start(scene: null);
+        var bike = Assets.Load<Template>(VehicleCatalog.Folder + VehicleCatalog.Get(vehicle).Name)!.Spawn();
+        var box = bike.Children[0].Children[0].Get<Obj_stock>();
+        Assert.NotNull(box);
+        Assert.Equal(Type_pick_Obj.Pizza, box.type);
+        Assert.Equal(0, box.Count);
+        Assert.Equal("Stock", box.Node.Tag);
+        Assert.True(box.Stock_obj.Length > 0 && box.Stock_obj.All(slot => slot is { ActiveSelf: false }), "the box to show nothing in it");
+        Assert.False(box.plant_place!.ActiveSelf, "the ghost to wait hidden until a job asks for it");
+        world.AssertNoFaults();
+    }
 
     /// <summary>A careful rider's average through the streets, and what the rest of a delivery takes: fetching the pizza, boxing it, getting on and off, handing it over.</summary>
     const float CarefulKmh = 36, OffTheScooter = 14;
