@@ -18,7 +18,7 @@ public static class GuideArrow
     const int Copies = 3;
 
     /// <summary>The arrow's height and width, its thickness, and how far it bobs and how fast.</summary>
-    const float Height = 0.62f, Width = 0.5f, Depth = 0.12f, Rim = 0.05f, Bob = 0.14f, BobSeconds = 1.3f;
+    const float Height = 0.74f, Width = 0.6f, Depth = 0.14f, Rim = 0.055f, Bob = 0.14f, BobSeconds = 1.3f;
 
     public static Template Template => new(Path, Make);
 
