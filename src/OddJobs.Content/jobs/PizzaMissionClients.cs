@@ -14,7 +14,10 @@ public static class PizzaMissionClients
     /// <summary>Which side of its block a client's front door is on, as the street plan names a block's sides.</summary>
     public enum Side { North, South, East, West }
 
-    /// <summary>A client: his block, the side he lives on, and how far along that street, in metres from the town's edge.</summary>
+    /// <summary>
+    /// A client: his block, the side he lives on, and how far along that street, in metres from the town's edge. Each
+    /// stands near the middle of his side, where the doors are and the street's trees, lamps and benches leave room.
+    /// </summary>
     public sealed record Client(string Name, int Column, int Row, Side Side, float Along);
 
     /// <summary>The client stands just off his front, the hand-over ring lies between him and the kerb, the scooter stops in the near lane.</summary>
@@ -24,16 +27,16 @@ public static class PizzaMissionClients
     [
         new("Bakehouse Lane", 8, 6, Side.North, 800),
         new("Chestnut Walk", 5, 10, Side.West, 1000),
-        new("Market Row", 3, 7, Side.South, 310),
-        new("Willow Lane", 1, 7, Side.South, 170),
-        new("Orchard Close", 1, 6, Side.North, 115),
+        new("Market Row", 3, 7, Side.North, 330),
+        new("Willow Lane", 1, 7, Side.South, 145),
+        new("Orchard Close", 1, 6, Side.North, 140),
         new("Poplar Road", 2, 6, Side.North, 235),
         new("Station Parade", 5, 9, Side.East, 900),
         new("Linden Row", 6, 10, Side.West, 1000),
         new("Lantern Street", 4, 9, Side.East, 900),
         new("Foundry Yard", 4, 4, Side.East, 430),
         new("Harbour View", 5, 3, Side.West, 330),
-        new("Quayside Mews", 4, 2, Side.East, 255),
+        new("Quayside Mews", 4, 2, Side.East, 240),
     ];
 
     /// <summary>The line down the middle of the client's street, on his side of the block.</summary>

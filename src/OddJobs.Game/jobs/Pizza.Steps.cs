@@ -1,3 +1,4 @@
+using System.Collections;
 using OddJobs.Engine.Physics;
 using OddJobs.Engine.Scenes;
 
@@ -8,6 +9,7 @@ public sealed partial class Pizza
     /// <summary>Enters a step: what it says, where the arrow points, what is shown and locked.</summary>
     public void Steps(Step id_step)
     {
+        var cameFrom = cur_step;
         cur_step = id_step;
         switch (id_step)
         {
@@ -29,7 +31,9 @@ public sealed partial class Pizza
                 arrow_one ??= pool?.Instantiate_obj(ArrowEntry)?.Get<Look_at>();
                 if (temp_pizza.Alive() && temp_pizza.ActiveSelf)
                 {
-                    Warn(0);
+                    // Nothing has gone wrong while the pizza still waits on the counter; dropped, it has.
+                    if (cameFrom != Step.ChooseClient)
+                        Warn(0);
                     ArrowOn(temp_pizza, OverPizza);
                 }
                 else
@@ -175,8 +179,14 @@ public sealed partial class Pizza
         message_manager.SendMessage_text(false, this, 0, false);
     }
 
-    void Warn(int k)
+    /// <summary>The line shakes as a warning once it has come in, unless the job has moved on by then.</summary>
+    void Warn(int k) => Run(WarnOnceShown(k, cur_step));
+
+    IEnumerator WarnOnceShown(int k, Step step)
     {
+        yield return Wait.RealSeconds(Mission_Message.ToNextSeconds);
+        if (cur_step != step || failing)
+            yield break;
         message_manager.cur_id_text = k - 1;
         message_manager.SendMessage_text_fail();
     }
