@@ -95,6 +95,9 @@ public static class PizzaMission
     {
         var target = place.Add<Radar_target>();
         target.isAddInStart = onAtStart;
+        // A client far off is kept on the minimap's rim, pointing the way.
+        target.radar_source.isInBorder = true;
+        target.map_status = 1;
         target.radar_source.sprite = MapSprites.Icon(badge);
         target.radar_source.sprite_faded = MapSprites.Icon(badge, Radar_target.FadedAlpha);
     }
