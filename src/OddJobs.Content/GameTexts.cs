@@ -39,5 +39,6 @@ public static class GameTexts
         .AddGarage()
         .AddCarShop()
         .AddCarrying()
-        .AddPizzeria();
+        .AddPizzeria()
+        .AddPizzaJob();
 }

@@ -58,7 +58,7 @@ public static class TownSceneTemplate
             LocalRotation = Angles.FromEuler(LookPitch, LookYaw),
         });
         // The game's object pool lives on the main camera; its entries come with the things it hands out.
-        eye.Add(new Pool { pool = jobs.CarriedObjects.PoolEntries() });
+        eye.Add(new Pool { pool = [.. jobs.CarriedObjects.PoolEntries(), jobs.GuideArrow.PoolEntry(), jobs.PizzaClient.PoolEntry()] });
         var camera = eye.Add<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.Far = FarPlane;

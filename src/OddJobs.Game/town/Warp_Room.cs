@@ -99,13 +99,24 @@ public sealed class Warp_Room : Behaviour
         // Entries wait out the lock-out; the door is usable again once the timer has run down to nothing.
         if (timer > 0)
             return;
+        // What the player carries comes through the door ahead of him, and takes him through with it.
+        var visitor = PlayerOf(other.Node);
         timer = LockOut;
-        if (!isWarp || other.Node.Tag != "Player")
+        if (!isWarp || visitor == null)
             return;
-        player = other.Node;
+        player = visitor;
         Run(WarpSoon());
         ShowLoadingPicture();
         a?.Play("Locate");
+    }
+
+    /// <summary>The player, whether it is he who came in or something in his hands.</summary>
+    static Node? PlayerOf(Node entered)
+    {
+        for (var n = entered; n != null; n = n.Parent)
+            if (n.Tag == "Player")
+                return n;
+        return null;
     }
 
     protected override void TriggerExited(Collider other)

@@ -65,6 +65,21 @@ public class DoorTests
         world.AssertNoFaults();
     }
 
+    /// <summary>What he carries reaches the door a step ahead of him; it is his, so it takes him in.</summary>
+    [Fact]
+    public void A_load_in_the_players_hands_takes_him_through_the_door_it_reaches_first()
+    {
+        var (world, door, player) = Street();
+        var load = player.Child("load");
+        load.LocalPosition = new(1.2f, 0, 0);
+        load.Add<CapsuleCollider>().Radius = 0.3f;
+        // He stops short of the door; his load does not.
+        WalkTo(world, player, door.Node.Position - new Vector3(1.5f, 0, 0));
+        Assert.NotNull(door.temp);
+        Assert.Equal(1010, player.Position.X + player.Position.Y, 0.01f);
+        world.AssertNoFaults();
+    }
+
     [Fact]
     public void Only_the_player_opens_a_door_but_anything_starts_its_lock_out()
     {

@@ -32,6 +32,7 @@ public static class TwoWheelers
         var box = body.Child("Pizza Box");
         box.LocalPosition = at.Rack;
         box.Add(new MeshRenderer { Mesh = PizzaBox.Mesh });
+        jobs.ScooterBox.Fit(box);
         bool scooter = spec.Body == BodyStyle.Scooter;
         body.Add(new MeshRenderer
         {
