@@ -28,6 +28,7 @@ public static class GameContent
         hud.CinemaSounds.Register(catalog);
         vehicles.VehicleTemplates.Register(catalog);
         town.traffic.TrafficCars.Register(catalog);
+        jobs.GarbageMission.Register(catalog);
         return catalog;
     }
 

@@ -1,4 +1,5 @@
 using OddJobs.Content.hud;
+using OddJobs.Content.jobs;
 using OddJobs.Content.player;
 using OddJobs.Content.property;
 using OddJobs.Engine.Scenes;
@@ -36,5 +37,6 @@ public static class GameTexts
         .AddDriving()
         .AddVehicles()
         .AddGarage()
-        .AddCarShop();
+        .AddCarShop()
+        .AddGarbageRun();
 }

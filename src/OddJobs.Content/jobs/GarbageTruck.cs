@@ -136,6 +136,12 @@ public static class GarbageTruck
             }),
             CastShadows = false,
         });
+        // On the parking layer, so that the run's check sees a container's corners over it.
+        spot.Layer = Parking.PlaceLayer;
+        var floor = spot.Add<OddJobs.Engine.Physics.BoxCollider>();
+        floor.Center = new Vector3(0, 0.05f, 0);
+        floor.Size = new Vector3(2, 0.1f, 1.6f);
+        floor.IsTrigger = true;
         spot.SetActive(false);
     }
 }
