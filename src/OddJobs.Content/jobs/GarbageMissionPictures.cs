@@ -126,4 +126,30 @@ public static class GarbageMissionPictures
             }),
         });
     }
+
+    /// <summary>The card behind the run's fades: depot green with soft rays, a big paper bin and warning stripes at the foot.</summary>
+    public static Texture Loading => Paint.Picture("jobs/garbage-loading", 1280, 720, (g, w, h) =>
+    {
+        g.Clear(Cap.Sk());
+        using (var rays = Paint.Fill(Palette.Paper, 0.07f))
+            for (int i = 0; i < 12; i++)
+            {
+                float a0 = i * MathF.PI / 6, a1 = a0 + MathF.PI / 14;
+                using var ray = MapPictures.Path((w / 2, h * 0.5f), (w / 2 + 1600 * MathF.Cos(a0), h * 0.5f + 1600 * MathF.Sin(a0)), (w / 2 + 1600 * MathF.Cos(a1), h * 0.5f + 1600 * MathF.Sin(a1)));
+                g.DrawPath(ray, rays);
+            }
+        using var paper = Paint.Fill(Palette.Paper);
+        using (var tub = MapPictures.Path((w / 2 - 120, h * 0.34f), (w / 2 + 120, h * 0.34f), (w / 2 + 96, h * 0.74f), (w / 2 - 96, h * 0.74f)))
+            g.DrawPath(tub, paper);
+        g.DrawRoundRect(new SKRect(w / 2 - 140, h * 0.25f, w / 2 + 140, h * 0.31f), 14, 14, paper);
+        using (var wheel = Paint.Fill(Rgba.Hex("1B4F36")))
+            foreach (float x in new[] { -62f, 62f })
+                g.DrawCircle(w / 2 + x, h * 0.75f, 26, wheel);
+        using (var rib = Paint.Fill(Cap, 0.6f))
+            foreach (float x in new[] { -50f, 0f, 50f })
+                g.DrawRoundRect(new SKRect(w / 2 + x - 9, h * 0.39f, w / 2 + x + 9, h * 0.68f), 9, 9, rib);
+        using var stripe = Paint.Fill(Vest);
+        for (float x = -40; x < w + 40; x += 80)
+            g.DrawRect(x, h * 0.88f, 40, h * 0.12f, stripe);
+    });
 }

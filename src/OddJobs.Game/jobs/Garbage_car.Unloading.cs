@@ -13,7 +13,7 @@ public sealed partial class Garbage_car
     /// <summary>A container emptied into the truck, or the truck emptied at the dump.</summary>
     IEnumerator Unloading(bool atDump)
     {
-        scr_UI_element?.anim_image_warp?.Play(FadeIn);
+        Fade(FadeIn);
         yield return Wait.Seconds(FadeWait);
         if (atDump)
         {
@@ -47,6 +47,13 @@ public sealed partial class Garbage_car
         Go(Step.ToTruck);
     }
 
+    void Fade(string state)
+    {
+        if (scr_UI_element?.image_warp_picture is { } picture && sprite_loading != null)
+            picture.Picture = sprite_loading;
+        scr_UI_element?.anim_image_warp?.Play(state);
+    }
+
     void AddTime(int seconds)
     {
         Popup(anim_text_add_timer, text_add_timer, "+" + seconds + " " + SecondsWord);
@@ -57,7 +64,7 @@ public sealed partial class Garbage_car
     IEnumerator Failure()
     {
         cur_step = (int)Step.Closed;
-        scr_UI_element?.anim_image_warp?.Play(FadeIn);
+        Fade(FadeIn);
         yield return Wait.Seconds(FadeWait);
         ArrowOver(null, 0);
         message_manager.Hide_Message_fail();
@@ -96,7 +103,7 @@ public sealed partial class Garbage_car
     /// <summary>The failure panel's buttons: 1 tries again at once, 0 finishes.</summary>
     public void Button_click(int id_button)
     {
-        scr_UI_element?.anim_image_warp?.Play(FadeOut);
+        Fade(FadeOut);
         if (id_button != 1)
         {
             Finish();

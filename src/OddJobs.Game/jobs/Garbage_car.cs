@@ -61,6 +61,9 @@ public sealed partial class Garbage_car : Behaviour
 
     public Node? dump_parking_place;
 
+    /// <summary>What the screen shows while the run fades to and from black.</summary>
+    public Texture? sprite_loading;
+
     public Radar_target? radar_target_parking;
 
     public Node? car_finish_point, player_finish_point;

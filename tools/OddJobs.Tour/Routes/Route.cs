@@ -32,6 +32,7 @@ public static class RouteBook
         SquareRoute.Route,
         StrollersRoute.Route,
         StreetWalkRoute.Route,
+        GarbageRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
