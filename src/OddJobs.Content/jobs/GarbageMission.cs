@@ -80,9 +80,12 @@ public static class GarbageMission
         var bridge = pointer.Add<Pointer>();
         bridge.reaction_tags = [VehicleRig.Tag];
         bridge.object_taker = root;
-        bridge.name_taker = nameof(Garbage_car.Take_Message);
-        bridge.mode = types_message.m_int;
-        bridge.int_message = i;
+        // It names the visitor, then the point, and stays armed: traffic may pass through it before the truck does.
+        bridge.name_taker = nameof(Garbage_car.Take_Visitor);
+        bridge.mode = types_message.m_object;
+        bridge.name_additional_taker = nameof(Garbage_car.Take_Message);
+        bridge.int_additional_message = i;
+        bridge.isDontDeactive = true;
     }
 
     /// <summary>A painted bay on the parking layer that the check's rays see; hidden until the run shows it.</summary>

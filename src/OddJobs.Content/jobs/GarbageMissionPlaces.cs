@@ -15,8 +15,11 @@ public static class GarbageMissionPlaces
     /// <summary>The bays are a little larger than the truck: 3.4 across and 9 along.</summary>
     public static readonly Vector2 BaySize = new(3.4f, 9);
 
-    /// <summary>A container stands on the pavement to the bay's right, a little behind its middle, so it is wheeled straight across.</summary>
-    const float ContainerAcross = 3.5f, ContainerBack = 4;
+    /// <summary>
+    /// A container stands on the pavement to the bay's right, near the kerb and out of the walkers' way, a little
+    /// behind the bay's middle, so that it is wheeled straight across onto the spot behind the truck.
+    /// </summary>
+    const float ContainerAcross = 2.8f, ContainerBack = 4;
 
     /// <summary>A kerbside bay: its middle and the heading of a truck standing in it (0 north, 90 east).</summary>
     public readonly record struct Bay(Vector3 Centre, float Heading)
@@ -37,19 +40,22 @@ public static class GarbageMissionPlaces
     /// <summary>A bay on an east-west street (along z = line), driven east or west.</summary>
     static Bay EastWest(int line, float x, bool east) => new(new(x, 0, Street(line) + (east ? -BayFromMiddle : BayFromMiddle)), east ? 90 : 270);
 
-    /// <summary>The containers' bays, each well clear of the junctions at its street's ends.</summary>
+    /// <summary>
+    /// The containers' bays, each well clear of the junctions at its street's ends, and its container clear of the
+    /// lamp posts along the kerb.
+    /// </summary>
     public static readonly Bay[] Points =
     [
-        NorthSouth(10, 427, north: true),
-        NorthSouth(10, 617, north: false),
-        NorthSouth(9, 522, north: true),
-        NorthSouth(11, 522, north: true),
-        EastWest(6, 997, east: true),
-        EastWest(6, 902, east: false),
-        EastWest(4, 997, east: true),
-        EastWest(7, 902, east: true),
-        EastWest(4, 902, east: false),
-        NorthSouth(11, 617, north: false),
+        NorthSouth(10, 445.5f, north: true),
+        NorthSouth(10, 600, north: false),
+        NorthSouth(9, 540, north: true),
+        NorthSouth(11, 505, north: true),
+        EastWest(6, 1015, east: true),
+        EastWest(6, 885, east: false),
+        EastWest(4, 980, east: true),
+        EastWest(7, 920, east: true),
+        EastWest(4, 885, east: false),
+        NorthSouth(11, 600, north: false),
     ];
 
     /// <summary>The dump is the works block east of the depot; its bay is at the kerb by its gate.</summary>

@@ -37,7 +37,10 @@ public static class GarbageTruck
         var model = Model(root);
         VehicleRig.Physics(root, Spec, model);
         VehicleSeats.Points(root, Spec, model);
-        root.Get<CarComponents>()!.fuel_data.fuel_pp_key = FuelKey;
+        var tank = root.Get<CarComponents>()!.fuel_data;
+        tank.fuel_pp_key = FuelKey;
+        // The depot keeps its truck fuelled: a run never ends at an empty tank.
+        tank.isInfinityFuel = true;
         Spot(root);
         return root;
     }

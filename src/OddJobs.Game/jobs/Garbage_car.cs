@@ -139,13 +139,29 @@ public sealed partial class Garbage_car : Behaviour
 
     Routine? introWait;
 
+    bool truckAnnounced;
+
     public Step CurrentStep => (Step)cur_step;
 
     public bool InVehicle => scr_VehicleCamera is { Enabled: true };
 
     public void Take_Loader(Node from) => loader = from;
 
-    public void Take_Message(int id_point) => cur_id_point = id_point;
+    /// <summary>A bay's trigger names its point; only the run's own truck counts, not the traffic passing through it.</summary>
+    public void Take_Message(int id_point)
+    {
+        if (truckAnnounced)
+            cur_id_point = id_point;
+        truckAnnounced = false;
+    }
+
+    /// <summary>Who just drove into a bay's trigger, sent just before the point's number.</summary>
+    public void Take_Visitor(Node visitor)
+    {
+        truckAnnounced = false;
+        for (var n = visitor; n != null; n = n.Parent)
+            truckAnnounced |= n == car;
+    }
 
     protected override void Started()
     {

@@ -123,5 +123,31 @@ public class GarbageRunTests
         w.World.AssertNoFaults();
     }
 
+    [Fact]
+    public void Only_the_runs_truck_driving_into_a_bay_names_its_container_not_passing_traffic()
+    {
+        var w = new GarbageRunWorld();
+        var run = w.Start();
+        w.Until(() => run.CurrentStep == Step.ToTruck, 1, "the run to lead to the truck");
+        int[] armed = [.. Enumerable.Range(0, run.garbage_work_point.Length).Where(i => run.garbage_work_point[i].parking_place!.ActiveSelf)];
+        int other = armed.First(i => i != run.cur_id_point), next = armed.Last(i => i != other && i != run.cur_id_point);
+        int before = run.cur_id_point;
+
+        var traffic = w.World.Add(new Node("Van") { Tag = "Vehicle", Position = new Vector3(0, 1, -500) });
+        traffic.Add<BoxCollider>().Size = new Vector3(2, 1.5f, 4);
+        traffic.Add<Rigidbody>().IsKinematic = true;
+        traffic.Position = GarbageMissionPlaces.Points[other].Centre + new Vector3(0, 1, 0);
+        w.Seconds(0.2f);
+        Assert.Equal(before, run.cur_id_point);
+
+        w.ParkIn(GarbageMissionPlaces.Points[next]);
+        w.Seconds(0.2f);
+        Assert.Equal(next, run.cur_id_point);
+        traffic.Position = GarbageMissionPlaces.Points[next].Centre + new Vector3(0, 1, 20);
+        w.ParkIn(GarbageMissionPlaces.Points[other]);
+        w.Seconds(0.2f);
+        Assert.Equal(other, run.cur_id_point);
+    }
+
     static int Armed(Garbage_car run) => run.garbage_work_point.Count(p => p.parking_place!.ActiveSelf);
 }

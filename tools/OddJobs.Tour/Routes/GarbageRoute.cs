@@ -56,8 +56,17 @@ public static class GarbageRoute
     {
         int money = Prefs.GetInt(UI_element.MoneyKey);
         var run = Begin(p, skip: true);
-        for (int i = 0; i < PointsPerLoad; i++)
-            EmptyOne(p, run, i);
+        try
+        {
+            for (int i = 0; i < PointsPerLoad; i++)
+                EmptyOne(p, run, i);
+        }
+        catch (RouteFailed e)
+        {
+            p.Picture("debug-failed");
+            var c = run.CurrentPoint!.container!;
+            throw new RouteFailed(e.Message + $" container {c.Position} front {c.Find("Pull Front")!.Position} back {c.Find("Pull Back")!.Position} spot {run.parking_place_container!.Position} saved {run.CurrentPoint.pos_container}");
+        }
         p.Expect(run.load >= 1, "the truck to be full after four containers");
         ToTheDump(p, run, "the-dump");
         p.Expect(run.money == LoadPay(1, run.addMoney), $"a full truck to pay {run.addMoney}, not {run.money}");
@@ -149,7 +158,10 @@ public static class GarbageRoute
         p.RunTo(doors.handleTrigger!.Position, within: 0.6f);
         p.Until(() => p.Clickable("Get In Car") != null, 3, "the get-in button by the truck's door");
         p.Tap(Key.Enter);
-        p.Until(() => p.Driven == run.car && p.World.First<VehicleCamera>() is { Enabled: true }, 12, "the player at the truck's wheel");
+        p.Until(() => p.Driven == run.car && Legs(p).playerCarStatus == PlayerCarStatus.Sit && p.World.First<VehicleCamera>() is { Enabled: true }, 12, "the player at the truck's wheel");
+        // The dashboard eases in before its engine button answers.
+        p.Wait(1);
+        p.StartEngine();
     }
 
     static void EmptyOne(Autoplayer p, Garbage_car run, int n)
@@ -177,6 +189,8 @@ public static class GarbageRoute
         var side = container.Find("Pull Front")!.Position;
         var other = container.Find("Pull Back")!.Position;
         var stand = Vector3.Distance(side, spot.Position) < Vector3.Distance(other, spot.Position) ? side : other;
+        // Round the back of the truck, behind its loading spot, and up to the container's near side.
+        p.RunTo(spot.Position - run.car!.Forward * 2.5f, within: 1);
         p.RunTo(stand, within: 0.4f);
         p.Face(container.Position);
         p.Tap(Key.E);
