@@ -126,16 +126,19 @@ public static class GarbageTruck
         });
     }
 
-    /// <summary>The loading spot a container is wheeled onto behind the tailgate: a glowing pad, hidden until the run shows it.</summary>
+    /// <summary>
+    /// The loading spot a container is wheeled onto behind the tailgate: a glowing pad wide enough for a container
+    /// brought from either side, hidden until the run shows it.
+    /// </summary>
     static void Spot(Node root)
     {
-        var spot = root.Add(new Node(LoadingSpot) { LocalPosition = new Vector3(0, 0, GarbageTruckShape.Tail - 0.9f) });
+        var spot = root.Add(new Node(LoadingSpot) { LocalPosition = new Vector3(0, 0, GarbageTruckShape.Tail - 1.15f) });
         spot.Add(new MeshRenderer
         {
             Mesh = Models.Get("jobs/loading-spot", b =>
             {
                 using var m = b.With(Materials.Decal);
-                b.Fan(new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0, 0), new Vector3(0, 0, 0.6f), Palette.Gold.Linear, 16, 0.4f, new(0, 0.35f), new(0.8f, 0.5f), new(1, 0));
+                b.Fan(new Vector3(0, 0.02f, 0), new Vector3(1.05f, 0, 0), new Vector3(0, 0, 0.95f), Palette.Gold.Linear, 16, 0.4f, new(0, 0.35f), new(0.8f, 0.5f), new(1, 0));
             }),
             CastShadows = false,
         });
@@ -143,7 +146,7 @@ public static class GarbageTruck
         spot.Layer = Parking.PlaceLayer;
         var floor = spot.Add<OddJobs.Engine.Physics.BoxCollider>();
         floor.Center = new Vector3(0, 0.05f, 0);
-        floor.Size = new Vector3(2, 0.1f, 1.6f);
+        floor.Size = new Vector3(2.2f, 0.1f, 2);
         floor.IsTrigger = true;
         spot.SetActive(false);
     }

@@ -56,6 +56,9 @@ public sealed partial class Garbage_car
 
     void AddTime(int seconds)
     {
+        // Time that ran out while a load was being tipped stays out.
+        if (isTimeGone)
+            return;
         Popup(anim_text_add_timer, text_add_timer, "+" + seconds + " " + SecondsWord);
         time_manager.StartTimer(true, time_manager.time_count + seconds);
     }
@@ -167,8 +170,6 @@ public sealed partial class Garbage_car
         cur_step = (int)Step.Closed;
         scr_UI_element?.Enable_Warps(true);
         scr_UI_element?.Enable_radar_vehicle(true);
-        if (scr_UI_element != null && scr_UI_element.mission_obj == Node)
-            scr_UI_element.mission_obj = null;
         temp_arrow?.Node.SetActive(false);
         car?.Destroy();
         anim_timer_panel?.Node.Destroy();

@@ -179,10 +179,7 @@ public sealed partial class Garbage_car : Behaviour
         MakeTruck();
         scr_IK_Manager?.Active_Mission(true);
         if (scr_UI_element != null)
-        {
             scr_UI_element.isMission = true;
-            scr_UI_element.mission_obj = Node;
-        }
         dump_parking_place?.SetActive(false);
         // No arrow in the pool leaves the run without one; the marks and the minimap still lead the way.
         temp_arrow = pool?.Instantiate_obj(ArrowName)?.Get<Look_at>();
