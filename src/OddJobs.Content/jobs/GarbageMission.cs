@@ -43,7 +43,7 @@ public static class GarbageMission
         run.dump_parking_place = dump;
         run.radar_target_parking = Target(dump, GarbageMissionPictures.DumpBadge);
         run.car_finish_point = Place(root, "Truck Start", TruckStart.Centre, TruckStart.Heading);
-        run.player_finish_point = Place(root, "Player Return", PlayerReturn, TruckStart.Heading - 90);
+        run.player_finish_point = Place(root, "Player Return", PlayerReturn, TruckStart.Heading);
         run.layer_mask = Ground;
         run.parking.layerMask = 1u << Parking.PlaceLayer;
         run.sprite_loading = GarbageMissionPictures.Loading;

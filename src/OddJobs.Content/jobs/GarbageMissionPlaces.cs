@@ -10,16 +10,16 @@ namespace OddJobs.Content.jobs;
 public static class GarbageMissionPlaces
 {
     /// <summary>A bay's middle lies this far from its street's middle, on the right of the way it is driven into.</summary>
-    public const float BayFromMiddle = 3.1f;
+    public const float BayFromMiddle = 3.3f;
 
     /// <summary>The bays are a little larger than the truck: 3.4 across and 9 along.</summary>
     public static readonly Vector2 BaySize = new(3.4f, 9);
 
     /// <summary>
-    /// A container stands on the pavement to the bay's right, near the kerb and out of the walkers' way, a little
-    /// behind the bay's middle, so that it is wheeled straight across onto the spot behind the truck.
+    /// A container stands on the pavement to the bay's right, near the kerb and out of the walkers' way, level with
+    /// the loading spot behind a parked truck, so that it is wheeled straight across onto it.
     /// </summary>
-    const float ContainerAcross = 2.8f, ContainerBack = 4;
+    const float ContainerAcross = 2.9f, ContainerBack = 5.3f;
 
     /// <summary>A kerbside bay: its middle and the heading of a truck standing in it (0 north, 90 east).</summary>
     public readonly record struct Bay(Vector3 Centre, float Heading)
@@ -66,5 +66,5 @@ public static class GarbageMissionPlaces
     /// <summary>The truck waits at the kerb a little east of the depot's gate, and the player is brought back beside it.</summary>
     public static readonly Bay TruckStart = EastWest(5, 921, east: false);
 
-    public static Vector3 PlayerReturn => TruckStart.Centre + TruckStart.Right * 5.2f + TruckStart.Forward * -3;
+    public static Vector3 PlayerReturn => TruckStart.Centre + TruckStart.Right * 3.8f + TruckStart.Forward * -4;
 }

@@ -12,7 +12,7 @@ namespace OddJobs.Tour.Routes;
 /// street containers wheeled onto the truck, the load tipped at the dump, time running out and the pay. In a last
 /// run nothing is collected: the retry is taken once, and then the run is given up.
 /// </summary>
-public static class GarbageRoute
+public static partial class GarbageRoute
 {
     const float Morning = 9;
 
@@ -34,6 +34,8 @@ public static class GarbageRoute
         return store.Snapshot();
     }
 
+    static int Language => Prefs.GetInt(Localization_module.LanguageKey);
+
     static Vector3 Gate => Content.town.venues.Venues.DoorPoint(Content.town.venues.Venues.Get("garbage_depot"));
 
     static DriveVehicle Legs(Autoplayer p) => p.Player.Get<DriveVehicle>() ?? throw new RouteFailed("The player cannot drive.");
@@ -47,7 +49,7 @@ public static class GarbageRoute
         ToTheDepot(p);
         IntoTheGate(p);
         p.Until(() => p.Shown("Message Box/Message") && p.TextOf("Message").Length > 0, 3, "the depot's refusal");
-        p.Expect(p.TextOf("Message") == p.Text(GarbageMissionTexts.Refusal, 0), $"the refusal, not '{p.TextOf("Message")}'");
+        p.Expect(p.TextOf("Message") == p.Text(GarbageMissionTexts.Refusal, Language), $"the refusal, not '{p.TextOf("Message")}'");
         p.Expect(Run(p) == null, "no run to start without the truck licence");
         p.Picture("refused-at-the-depot");
     }
@@ -56,31 +58,25 @@ public static class GarbageRoute
     {
         int money = Prefs.GetInt(UI_element.MoneyKey);
         var run = Begin(p, skip: true);
-        try
-        {
-            for (int i = 0; i < PointsPerLoad; i++)
-                EmptyOne(p, run, i);
-        }
-        catch (RouteFailed e)
-        {
-            p.Picture("debug-failed");
-            var c = run.CurrentPoint!.container!;
-            throw new RouteFailed(e.Message + $" container {c.Position} front {c.Find("Pull Front")!.Position} back {c.Find("Pull Back")!.Position} spot {run.parking_place_container!.Position} saved {run.CurrentPoint.pos_container}");
-        }
+        for (int i = 0; i < PointsPerLoad; i++)
+            EmptyOne(p, run, i);
         p.Expect(run.load >= 1, "the truck to be full after four containers");
         ToTheDump(p, run, "the-dump");
         p.Expect(run.money == LoadPay(1, run.addMoney), $"a full truck to pay {run.addMoney}, not {run.money}");
-        p.Until(() => run.CurrentStep == Step.ToTruck, 5, "a new set of containers after the dump");
+        p.Until(() => run.CurrentStep == Step.DriveToPoint, 5, "a new set of containers after the dump");
 
-        // The run goes on until the countdown ends; then the truck goes back to the dump and the earnings are paid.
-        p.Until(() => run.isTimeGone, 400, "the countdown to run out");
+        // Off round the block; the countdown runs out on the way and the truck turns back for the dump.
+        RoundTheDumpBlock(p);
+        p.Until(() => run.isTimeGone, 600, "the countdown to run out");
+        p.Until(() => run.CurrentStep == Step.TimeUpWithLoad, 3, "the run to send the truck back to the dump");
+        p.Wait(1);
         p.Picture("time-is-up");
-        IntoTheTruck(p, run);
-        p.Until(() => run.CurrentStep == Step.TimeUpWithLoad, 3, "the run to send the truck to the dump");
         ToTheDump(p, run, "last-visit-to-the-dump");
         int earned = run.money;
         p.Until(() => !run.Node.Alive(), 15, "the run to close");
         p.Until(() => p.Shown("Reward Panel/Card"), 5, "the reward panel");
+        // Once the fade has lifted off it.
+        p.Wait(2.5f);
         p.Picture("paid");
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) == money + earned, $"the earnings of {earned} to be paid once");
         p.Expect(!p.World.Roots.Any(r => r.Name == GarbageTruck.Name && r.Alive()), "the truck to be gone with the run");
@@ -123,7 +119,7 @@ public static class GarbageRoute
         p.Until(() => run.CurrentStep == Step.ToTruck, IntroWait, "the run to lead to the truck");
         p.Wait(1);
         p.Expect(p.Shown("Garbage Run"), "the run's countdown card");
-        p.Expect(p.TextOf("Message") == p.Text(GarbageMissionTexts.Step + 1, 0), $"the line to get in the truck, not '{p.TextOf("Message")}'");
+        p.Expect(p.TextOf("Message") == p.Text(GarbageMissionTexts.Step + 1, Language), $"the line to get in the truck, not '{p.TextOf("Message")}'");
         p.Face(run.car!.Position);
         p.Picture("to-the-truck");
         return run;
@@ -154,9 +150,16 @@ public static class GarbageRoute
 
     static void IntoTheTruck(Autoplayer p, Garbage_car run)
     {
-        var doors = run.car!.Get<CarComponents>()!;
-        p.RunTo(doors.handleTrigger!.Position, within: 0.6f);
-        p.Until(() => p.Clickable("Get In Car") != null, 3, "the get-in button by the truck's door");
+        var truck = run.car!;
+        var door = truck.Get<CarComponents>()!.handleTrigger!;
+        // Out from the door first, then up to it, so that he walks into its volume; if no button shows, again.
+        for (int tries = 0; p.Clickable("Get In Car") == null; tries++)
+        {
+            p.Expect(tries < 3, "the get-in button by the truck's door");
+            p.RunTo(door.Position - truck.Right * 2.5f, within: 0.8f);
+            p.RunTo(door.Position, within: 0.7f);
+            p.Wait(0.5f);
+        }
         p.Tap(Key.Enter);
         p.Until(() => p.Driven == run.car && Legs(p).playerCarStatus == PlayerCarStatus.Sit && p.World.First<VehicleCamera>() is { Enabled: true }, 12, "the player at the truck's wheel");
         // The dashboard eases in before its engine button answers.
@@ -168,41 +171,63 @@ public static class GarbageRoute
     {
         IntoTheTruck(p, run);
         p.Until(() => run.CurrentStep == Step.DriveToPoint, 3, "the run to send the truck to a container");
-        var here = run.car!.Position;
-        int i = Enumerable.Range(0, run.garbage_work_point.Length).Where(k => run.garbage_work_point[k].parking_place!.ActiveSelf)
-            .OrderBy(k => Vector3.Distance(here, GarbageMissionPlaces.Points[k].Centre)).First();
-        var bay = GarbageMissionPlaces.Points[i];
-        p.Park(bay.Centre, bay.Heading, GarbageMissionPlaces.BaySize);
+        var bay = NearestArmed(run);
+        int i = Array.IndexOf(GarbageMissionPlaces.Points, bay);
+        ParkIn(p, bay);
         p.Until(() => run.CurrentStep == Step.TakeContainer, 6, "the truck to count as parked by the container");
         p.Expect(run.cur_id_point == i, $"the run to know the truck came for container {i}, not {run.cur_id_point}");
-        if (n == 0)
-            p.Picture("truck-at-a-container");
         p.Until(() => p.Driven == null && Legs(p).playerCarStatus == PlayerCarStatus.Idle, 8, "the player to be out of the truck");
         Haul(p, run, i, n);
     }
 
-    /// <summary>Takes hold of the container from the street side and wheels it onto the spot behind the truck.</summary>
+    /// <summary>The nearest bay whose container the run has marked.</summary>
+    static GarbageMissionPlaces.Bay NearestArmed(Garbage_car run)
+    {
+        var here = run.car!.Position;
+        return Enumerable.Range(0, run.garbage_work_point.Length).Where(k => run.garbage_work_point[k].parking_place!.ActiveSelf)
+            .Select(k => GarbageMissionPlaces.Points[k]).OrderBy(b => Vector3.Distance(here, b.Centre)).First();
+    }
+
+    /// <summary>
+    /// Takes hold of the container from its pavement side and pushes it, the bar in both hands, across onto the spot
+    /// behind the truck; then walks round behind it.
+    /// </summary>
     static void Haul(Autoplayer p, Garbage_car run, int i, int n)
     {
         var container = run.garbage_work_point[i].container!;
         var spot = run.parking_place_container!;
-        var side = container.Find("Pull Front")!.Position;
-        var other = container.Find("Pull Back")!.Position;
-        var stand = Vector3.Distance(side, spot.Position) < Vector3.Distance(other, spot.Position) ? side : other;
-        // Round the back of the truck, behind its loading spot, and up to the container's near side.
-        p.RunTo(spot.Position - run.car!.Forward * 2.5f, within: 1);
-        p.RunTo(stand, within: 0.4f);
+        var truck = run.car!;
+        var front = container.Find("Pull Front")!.Position;
+        var back = container.Find("Pull Back")!.Position;
+        var stand = Vector3.Distance(front, spot.Position) > Vector3.Distance(back, spot.Position) ? front : back;
+        // Round the back of the truck and the container, to the container's far side.
+        p.RunTo(spot.Position - truck.Forward * 3, within: 1);
+        p.RunTo(stand + (stand - container.Position) * 0.8f - truck.Forward * 1.5f, within: 0.6f);
+        p.RunTo(stand, within: 0.3f);
         p.Face(container.Position);
+        if (n == 0)
+            p.Picture("truck-at-a-container");
+        var hands = p.Player.Get<IK_Manager>()!;
+        p.Until(() => hands.is_can_pick_up, 3, "the container to be offered to take");
         p.Tap(Key.E);
         p.Until(() => run.CurrentStep == Step.BringContainer, 3, "the player to take hold of the container");
         if (n == 0)
+        {
+            // A look past the bar at the gold spot it is to go onto.
+            p.Face(spot.Position);
             p.Picture("taking-the-container");
-        var toward = spot.Position + (spot.Position - container.Position) * 0.1f;
-        p.RunTo(toward + (stand - container.Position), within: 0.3f);
+        }
+        var across = Vector3.Normalize((spot.Position - container.Position) with { Y = 0 });
+        float reach = Vector3.Distance(p.Player.Position with { Y = 0 }, container.Position with { Y = 0 });
+        // Onto the kerb side of the spot, clear of the cars that queue behind the truck.
+        p.RunTo(spot.Position - across * (reach + 0.15f), within: 0.25f);
         p.Until(() => run.CurrentStep == Step.EmptyContainer, 8, "the container to be held on the loading spot");
         if (n == 0)
             p.Picture("container-on-the-spot");
         p.Until(() => run.CurrentStep == Step.ToTruck, 4, "the container to be emptied into the truck");
+        // Round the back of the emptied container to the truck's road side, where its door is.
+        p.RunTo(spot.Position - truck.Forward * 2.2f - across * reach, within: 0.8f);
+        p.RunTo(spot.Position - truck.Forward * 2.2f + across * 2, within: 0.8f);
     }
 
     static void ToTheDump(Autoplayer p, Garbage_car run, string picture)
@@ -211,9 +236,12 @@ public static class GarbageRoute
             IntoTheTruck(p, run);
         p.Until(() => run.CurrentStep is Step.DriveToDump or Step.TimeUpWithLoad, 3, "the run to send the truck to the dump");
         var dump = GarbageMissionPlaces.Dump;
-        p.Park(dump.Centre, dump.Heading, GarbageMissionPlaces.BaySize);
+        ParkIn(p, dump);
         p.Until(() => run.CurrentStep == Step.UnloadAtDump, 6, "the truck to count as parked at the dump");
         p.Picture(picture);
+        // The load is tipped behind the fade, and what it paid rises out of the run's card.
+        p.Wait(0.9f);
+        p.Picture(picture + "-pays");
         p.Until(() => run.CurrentStep != Step.UnloadAtDump, 3, "the load to be tipped");
     }
 }
