@@ -29,6 +29,7 @@ public static class GameContent
         vehicles.VehicleTemplates.Register(catalog);
         town.traffic.TrafficCars.Register(catalog);
         jobs.PizzaMission.Register(catalog);
+        jobs.GarbageMission.Register(catalog);
         return catalog;
     }
 

@@ -40,5 +40,6 @@ public static class GameTexts
         .AddCarShop()
         .AddCarrying()
         .AddPizzeria()
-        .AddPizzaJob();
+        .AddPizzaJob()
+        .AddGarbageRun();
 }

@@ -37,7 +37,10 @@ public static class GarbageTruck
         var model = Model(root);
         VehicleRig.Physics(root, Spec, model);
         VehicleSeats.Points(root, Spec, model);
-        root.Get<CarComponents>()!.fuel_data.fuel_pp_key = FuelKey;
+        var tank = root.Get<CarComponents>()!.fuel_data;
+        tank.fuel_pp_key = FuelKey;
+        // The depot keeps its truck fuelled: a run never ends at an empty tank.
+        tank.isInfinityFuel = true;
         Spot(root);
         return root;
     }
@@ -123,19 +126,32 @@ public static class GarbageTruck
         });
     }
 
-    /// <summary>The loading spot a container is wheeled onto behind the tailgate: a glowing pad, hidden until the run shows it.</summary>
+    /// <summary>The loading spot lies behind the tailgate toward the kerb, out of the way of the traffic queuing behind.</summary>
+    const float SpotToKerb = 1.55f;
+
+    /// <summary>
+    /// The loading spot a container is wheeled onto behind the tailgate: a glowing pad long enough for a container
+    /// beside a truck that stopped a little short or long in its bay, hidden until the run shows it.
+    /// </summary>
     static void Spot(Node root)
     {
-        var spot = root.Add(new Node(LoadingSpot) { LocalPosition = new Vector3(0, 0, GarbageTruckShape.Tail - 0.9f) });
+        var spot = root.Add(new Node(LoadingSpot) { LocalPosition = new Vector3(SpotToKerb, 0, GarbageTruckShape.Tail - 2.15f) });
         spot.Add(new MeshRenderer
         {
             Mesh = Models.Get("jobs/loading-spot", b =>
             {
                 using var m = b.With(Materials.Decal);
-                b.Fan(new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0, 0), new Vector3(0, 0, 0.6f), Palette.Gold.Linear, 16, 0.4f, new(0, 0.35f), new(0.8f, 0.5f), new(1, 0));
+                b.Fan(new Vector3(0, 0.02f, 0), new Vector3(1.05f, 0, 0), new Vector3(0, 0, 1.95f), Palette.Gold.Linear, 16, 0.4f, new(0, 0.35f), new(0.8f, 0.5f), new(1, 0));
             }),
             CastShadows = false,
         });
+        // On the parking layer, so that the run's check sees a container's corners over it. The volume lies under the
+        // pad, below the road, so that corners just above the ground look down onto it rather than start inside it.
+        spot.Layer = Parking.PlaceLayer;
+        var floor = spot.Add<OddJobs.Engine.Physics.BoxCollider>();
+        floor.Center = new Vector3(0, -0.5f, 0);
+        floor.Size = new Vector3(2.2f, 0.5f, 4);
+        floor.IsTrigger = true;
         spot.SetActive(false);
     }
 }

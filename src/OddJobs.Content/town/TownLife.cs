@@ -65,6 +65,7 @@ public static class TownLife
                 OpenDoor(door, room);
         MapPlaces.Mark(town, hub, camera.Get<GameUI>()!);
         venues.FuelPumps.Connect(town, camera.Get<GameUI>()!);
+        jobs.GarbageMission.OpenDepot(town);
         CarShopHud.Build(camera, town);
         property.GarageHud.Build(camera.Find("HUD Canvas")!, town.FindDeep(property.GarageBuilding.Name)!.Get<garage>()!);
         return player;

@@ -33,6 +33,7 @@ public static class RouteBook
         StrollersRoute.Route,
         StreetWalkRoute.Route,
         MealRoute.Route,
+        GarbageRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
