@@ -4,8 +4,6 @@ namespace OddJobs.Game;
 
 public sealed partial class Pizzeria
 {
-    public const string PizzaMission = "Prefabs/Missions/Pizza_mission";
-
     const string JobFade = "Locate_Disable";
 
     /// <summary>The delivery job begins: the two-wheeler waits by the street door, and the room's own way out closes, since the job takes the player out.</summary>
@@ -23,7 +21,7 @@ public sealed partial class Pizzeria
         }
         pointers[2]?.SetActive(false);
         hub.isMission = true;
-        Assets.Load<Template>(PizzaMission)?.Spawn(position: Vector3.Zero, rotation: Quaternion.Identity);
+        Assets.Load<Template>(Pizza.MissionPath)?.Spawn(position: Vector3.Zero, rotation: Quaternion.Identity);
         pointers[3]?.SetActive(false);
     }
 }

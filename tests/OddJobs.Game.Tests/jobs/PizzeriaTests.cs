@@ -31,7 +31,7 @@ public class PizzeriaTests
             save?.Invoke(store);
             var options = GameContent.Options(7, store, new FaultLog(null), touch: false, "en") with
             {
-                Assets = GameContent.Assets().AddTemplate(Pizzeria.PizzaMission, () => new Node(Mission)),
+                Assets = GameContent.Assets().AddTemplate(Pizza.MissionPath, () => new Node(Mission)),
             };
             World = World.Start(options);
             var camera = new Node("Main Camera") { Tag = "MainCamera" };
