@@ -11,7 +11,7 @@ namespace OddJobs.Game;
 /// </summary>
 public sealed partial class Pizza : Behaviour
 {
-    public const string MissionPath = "Prefabs/Missions/Pizza_mission";
+    public const string MissionPath = Pizzeria.PizzaMission;
 
     /// <summary>What the clients' triggers send.</summary>
     public const string ScooterEnd = "Scooter_end", PlayerEnd = "Player_end";
@@ -44,7 +44,7 @@ public sealed partial class Pizza : Behaviour
     public static readonly Vector2 PanelAt = new(-145.0861f, -53.97824f);
 
     /// <summary>The box's tag while the carrying may use it, and while it may not.</summary>
-    const string Open = "Stock", Locked = "Untagged";
+    const string Open = IK_Manager.StockTag, Locked = "Untagged";
 
     /// <summary>The arrow's height over the pizza, the box and the scooter.</summary>
     const float OverPizza = 1, OverBox = 2, OverScooter = 3;
