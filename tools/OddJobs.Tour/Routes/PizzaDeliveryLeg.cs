@@ -194,7 +194,7 @@ static class PizzaDeliveryLeg
                 break;
             p.Picture("no-get-on-" + attempt);
             if (attempt == Attempts)
-                throw new RouteFailed($"The scooter at ({scooter.Position.X:0}, {scooter.Position.Y:0.0}, {scooter.Position.Z:0}) offers no seat. DEBUG {string.Join(",", Engine.Ui.UiSystem.Clickables().Select(b => b.Node.Name))} stay={Legs(p).is_Trigger_Stay} trig={Legs(p).other_trigger?.Node} en={Legs(p).Enabled} can={Legs(p).isCanDrive} path={Legs(p).isMove_path} on={Legs(p).gettingOnBike} btn={VehicleInputHub.manager?.getInVehicle?.ActiveSelf} st={Legs(p).playerBikeStatus} handle={bike.handleTrigger.Position} me={p.Player.Position} act={bike.handleTrigger.ActiveInHierarchy}");
+                throw new RouteFailed($"The scooter at ({scooter.Position.X:0}, {scooter.Position.Y:0.0}, {scooter.Position.Z:0}) offers no seat.");
         }
         p.Tap(Key.Enter);
         p.Until(() => p.Driven == scooter && Legs(p).playerBikeStatus == PlayerBikeStatus.Sit, 10, "the player to sit on the scooter");
