@@ -14,18 +14,13 @@ namespace OddJobs.Content.jobs;
 /// </summary>
 public static class ScooterBox
 {
-    public const string StockTag = "Stock";
-
-    /// <summary>The layer the player's pick-up cast looks on.</summary>
-    const int PickUpLayer = 18;
-
     /// <summary>The volume the cast finds reaches a little past the box, so that it is found from beside the scooter.</summary>
     const float Reach = 0.12f, PulseSeconds = 1.1f;
 
     public static void Fit(Node box)
     {
-        box.Tag = StockTag;
-        box.Layer = PickUpLayer;
+        box.Tag = IK_Manager.StockTag;
+        box.Layer = IK_Manager.PickUpLayer;
         var found = box.Add<BoxCollider>();
         found.Center = new Vector3(0, PizzaBox.Height / 2, 0);
         found.Size = new Vector3(PizzaBox.Width + Reach, PizzaBox.Height + Reach, PizzaBox.Width + Reach);

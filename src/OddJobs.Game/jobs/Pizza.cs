@@ -11,7 +11,7 @@ namespace OddJobs.Game;
 /// </summary>
 public sealed partial class Pizza : Behaviour
 {
-    public const string MissionPath = "Prefabs/Missions/Pizza_mission";
+    public const string MissionPath = Pizzeria.PizzaMission;
 
     /// <summary>What the clients' triggers send.</summary>
     public const string ScooterEnd = "Scooter_end", PlayerEnd = "Player_end";
@@ -44,7 +44,7 @@ public sealed partial class Pizza : Behaviour
     public static readonly Vector2 PanelAt = new(-145.0861f, -53.97824f);
 
     /// <summary>The box's tag while the carrying may use it, and while it may not.</summary>
-    const string Open = "Stock", Locked = "Untagged";
+    const string Open = IK_Manager.StockTag, Locked = "Untagged";
 
     /// <summary>The arrow's height over the pizza, the box and the scooter.</summary>
     const float OverPizza = 1, OverBox = 2, OverScooter = 3;
@@ -150,100 +150,4 @@ public sealed partial class Pizza : Behaviour
     public Pizza_point Client => pizza_points[id_taker];
 
     Node? TimerPanel => image_progres?.Node.Parent?.Parent;
-
-    protected override void Started()
-    {
-        var main = Scene3D.Main?.Node;
-        scr_VehicleInputHub = main?.Get<VehicleInputHub>();
-        pool = main?.Get<Pool>();
-        scr_UI_element = main?.Get<UI_element>();
-        scr_GameUI = main?.Get<GameUI>();
-        if (scr_UI_element?.temp_room?.Get<Pizzeria>() is { } pizzeria)
-        {
-            pizza_point = pizzeria.pizza_point;
-            warp_pizzeria_out = pizzeria.pointers.Length > 2 ? pizzeria.pointers[2] : null;
-        }
-        var scooter = scr_UI_element?.player_vehicles.Length > 0 ? scr_UI_element.player_vehicles[0] : null;
-        scooter_stock = scooter?.Children.FirstOrDefault()?.Children.FirstOrDefault()?.Get<Obj_stock>();
-        rb_scooter = scooter?.Get<Rigidbody>();
-        player = scr_UI_element?.player;
-        scr_IK_Manager = player?.Get<IK_Manager>();
-
-        scr_IK_Manager?.Active_Mission(true);
-        if (scr_UI_element != null)
-        {
-            scr_UI_element.Enable_Warps(false);
-            // The street door stays usable as the way back out, but not on the map.
-            if (scr_UI_element.warps.FirstOrDefault() is { } door && door.Alive())
-            {
-                door.Node.SetActive(true);
-                door.radar_source.radar_icon?.SetActive(false);
-            }
-        }
-        BorrowPanel();
-        timer_manager.Initialize(image_progres, text_time);
-        Steps(Step.ChooseClient);
-    }
-
-    protected override void Tick()
-    {
-        RunCountdown();
-        if (cur_step == Step.RideToClient && scooter_stop)
-            Brake();
-        if (!failing)
-            Leave();
-    }
-
-    /// <summary>The clients' triggers: the scooter has reached the stop, or the player the client.</summary>
-    public void Take_Messages(string temp_name)
-    {
-        if (temp_name == ScooterEnd && scooter_stock is { Count: > 0 } && ScooterAtTheStop)
-            scooter_stop = true;
-        // Once the time has run out, or the pizza is already handed over, the client takes nothing more.
-        else if (temp_name == PlayerEnd && !failing && cur_step < Step.HandOver && CarriesPizza)
-            Steps(Step.HandOver);
-    }
-
-    /// <summary>Seconds to reach a client at a distance, at a pizza level; nothing keeps it above zero.</summary>
-    public static float Countdown(int level, float metres) => BaseSeconds - SecondsPerLevel * level + SecondsPerMetre * metres;
-
-    /// <summary>The pay for a delivery at a level with some seconds left: a base that grows from level 2, plus half the seconds.</summary>
-    public static int Pay(int add_money, int level, float secondsLeft)
-    {
-        int basePay = level switch
-        {
-            <= 1 => add_money,
-            2 => add_money + 5,
-            3 => add_money + 10,
-            _ => add_money + 6 * level + 10,
-        };
-        return basePay + (int)MathF.Truncate(secondsLeft * 0.5f);
-    }
-
-    int Level => scr_GameUI?.phone_work_info_elements.FirstOrDefault() is { } job ? Engine.Storage.Prefs.GetInt(job.LevelKey) : 0;
-
-    bool CarriesPizza => scr_IK_Manager is { is_Pick_Up: true, type_pick_up: Type_pick_Obj.Pizza };
-
-    bool CarriesNothing => scr_IK_Manager is not { is_Pick_Up: true };
-
-    /// <summary>The stop's volume is told of every vehicle; only the scooter itself coming to it counts.</summary>
-    bool ScooterAtTheStop => rb_scooter != null && Client.point_scooter is { } stop && Vector3.Distance(rb_scooter.Node.Position, stop.Position) < StopReach;
-
-    /// <summary>Sitting in a vehicle's seat: the seat is somewhere under the vehicle's body.</summary>
-    bool Seated => player?.Parent?.GetInParent<Rigidbody>() != null;
-
-    /// <summary>The countdown panel goes under the money pill, and drops in.</summary>
-    void BorrowPanel()
-    {
-        if (TimerPanel is not { } panel || scr_UI_element?.text_player_money?.Node.Parent is not { } pill)
-            return;
-        panel.SetParent(pill, keepWorld: false);
-        panel.LocalScale = Vector3.One;
-        if (panel.Get<UiRect>() is { } rect)
-            rect.AnchoredPosition = PanelAt;
-        panel.SetActive(true);
-        panel.Get<Engine.Animation.Animator>()?.Play(PanelEnable);
-    }
-
-    void PlayPanel(string state) => TimerPanel?.Get<Engine.Animation.Animator>()?.Play(state);
 }

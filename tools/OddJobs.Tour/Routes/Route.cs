@@ -34,6 +34,7 @@ public static class RouteBook
         StreetWalkRoute.Route,
         MealRoute.Route,
         GarbageRoute.Route,
+        PizzaRoute.Route,
     ];
 
     public static Route? Find(string name) => All.FirstOrDefault(r => r.Name == name);
