@@ -11,7 +11,7 @@ namespace OddJobs.Game;
 /// </summary>
 public sealed partial class Pizza : Behaviour
 {
-    public const string MissionPath = Pizzeria.PizzaMission;
+    public const string MissionPath = "Prefabs/Missions/Pizza_mission";
 
     /// <summary>What the clients' triggers send.</summary>
     public const string ScooterEnd = "Scooter_end", PlayerEnd = "Player_end";
