@@ -23,7 +23,7 @@ public static partial class GarbageRoute
 
     public static readonly Route Route = new("garbage", "turned away at the depot, then a garbage run of four containers and the dump, and a run with nothing collected, retried once",
         new Leg("refused", Refused, Save: () => Saves.InTown(Morning).Snapshot()),
-        //new Leg("run", FullRun, Save: Licensed),
+        new Leg("run", FullRun, Save: Licensed),
         new Leg("nothing", NothingCollected));
 
     static PrefsSnapshot Licensed()
