@@ -80,6 +80,16 @@ public static partial class GarbageRoute
         p.Picture("paid");
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) == money + earned, $"the earnings of {earned} to be paid once");
         p.Expect(!p.World.Roots.Any(r => r.Name == GarbageTruck.Name && r.Alive()), "the truck to be gone with the run");
+
+        // The pay, then the new job: each reward is closed with its button.
+        for (int i = 0; i < 2 && p.Shown("Reward Panel/Card"); i++)
+        {
+            p.Click(p.ButtonIn("Reward Panel/Card/OK", 4));
+            p.Wait(1);
+        }
+        var (column, row) = GarbageMissionPlaces.DumpBlock;
+        p.Face(new Vector3(Town.StreetX(column) + 47.5f, 0, Town.StreetZ(row) + 30));
+        p.Picture("at-the-dump");
     }
 
     static void NothingCollected(Autoplayer p)
