@@ -7,7 +7,7 @@ namespace OddJobs.Game.Tests.routes;
 public class GarbageRouteTests
 {
     [Fact]
-    public void A_paid_run_leaves_its_earnings_and_experience_and_the_empty_runs_add_nothing()
+    public void A_paid_run_leaves_its_earnings_and_experience_in_the_save()
     {
         var save = RouteRunner.Play(GarbageRoute.Route, new TourSettings(3, "en"), world => new HeadlessStage(world));
         Assert.True(save.Ints.GetValueOrDefault(UI_element.MoneyKey) >= 200 + 230, "the full truck's pay to be kept");
