@@ -8,9 +8,9 @@ using static OddJobs.Game.Garbage_car;
 namespace OddJobs.Tour.Routes;
 
 /// <summary>
-/// The garbage run: turned away at the depot without a truck licence; then, with one, the foreman's briefing, four
-/// street containers wheeled onto the truck, the load tipped at the dump, time running out and the pay. In a last
-/// run nothing is collected: the retry is taken once, and then the run is given up.
+/// The garbage run: turned away at the depot without a truck licence; then, with one, a run in which nothing is
+/// collected, retried once and then given up; and a run of four street containers wheeled onto the truck, the load
+/// tipped at the dump, time running out and the pay.
 /// </summary>
 public static partial class GarbageRoute
 {
@@ -21,10 +21,10 @@ public static partial class GarbageRoute
 
     const string PizzaLevelKey = "Pizza_deliverylvl", TruckLicenceKey = GameUI.LicenceKey + "2";
 
-    public static readonly Route Route = new("garbage", "turned away at the depot, then a garbage run of four containers and the dump, and a run with nothing collected, retried once",
+    public static readonly Route Route = new("garbage", "turned away at the depot, a run with nothing collected that is retried once, then a run of four containers and the dump",
         new Leg("refused", Refused, Save: () => Saves.InTown(Morning).Snapshot()),
-        //new Leg("run", FullRun, Save: Licensed),
-        new Leg("nothing", NothingCollected));
+        new Leg("nothing", NothingCollected, Save: Licensed),
+        new Leg("run", FullRun, Save: Licensed));
 
     static PrefsSnapshot Licensed()
     {
@@ -80,6 +80,16 @@ public static partial class GarbageRoute
         p.Picture("paid");
         p.Expect(Prefs.GetInt(UI_element.MoneyKey) == money + earned, $"the earnings of {earned} to be paid once");
         p.Expect(!p.World.Roots.Any(r => r.Name == GarbageTruck.Name && r.Alive()), "the truck to be gone with the run");
+
+        // The pay, then the new job: each reward is closed with its button.
+        for (int i = 0; i < 2 && p.Shown("Reward Panel/Card"); i++)
+        {
+            p.Click(p.ButtonIn("Reward Panel/Card/OK", 4));
+            p.Wait(1);
+        }
+        var (column, row) = GarbageMissionPlaces.DumpBlock;
+        p.Face(new Vector3(Town.StreetX(column) + 47.5f, 0, Town.StreetZ(row) + 30));
+        p.Picture("at-the-dump");
     }
 
     static void NothingCollected(Autoplayer p)
@@ -110,7 +120,14 @@ public static partial class GarbageRoute
     {
         ToTheDepot(p);
         IntoTheGate(p);
-        p.Until(() => Run(p) != null, 3, "the run to start at the depot's gate");
+        try
+        {
+            p.Until(() => Run(p) != null, 3, "the run to start at the depot's gate");
+        }
+        catch (RouteFailed e) when (p.Shown("Message Box/Message"))
+        {
+            throw new RouteFailed($"{e.Message} The message box says '{p.TextOf("Message")}'.");
+        }
         var run = Running(p);
         p.Until(() => p.Shown("Talk Box"), 2, "the foreman's briefing");
         p.Picture("briefing");
